@@ -1,0 +1,12 @@
+namespace Sagora.Engine.Platform;
+
+/// <summary>Facts about the machine the game runs on.</summary>
+public interface IDeviceInfo
+{
+    /// <summary>The user's interface language as an IETF tag from the OS locale ("de-DE", "pt-BR", "en").</summary>
+    string SystemLanguage { get; }
+
+    string DeviceModel { get; }
+
+    string OperatingSystem { get; }
+}
