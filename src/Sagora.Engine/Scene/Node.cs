@@ -1,5 +1,4 @@
 using System.Numerics;
-using Sagora.Engine.Animation;
 using Sagora.Engine.Hosting;
 using Sagora.Engine.Input;
 using Sagora.Engine.Rendering;
@@ -904,11 +903,9 @@ public class Node
         _components.Remove(component);
     }
 
-    private static bool NearlyEqual(Vector2 a, Vector2 b) => a == b;
-
     private bool SetLayout(ref Vector2 field, Vector2 value)
     {
-        if (NearlyEqual(field, value))
+        if (field == value)
         {
             return false;
         }
