@@ -20,6 +20,36 @@ public sealed class GameSettings
     /// </summary>
     public Dictionary<string, string> WinCountTokens { get; set; } = [];
 
+    /// <summary>Whether the ad provider has rewarded videos to give (false: every load comes back empty).</summary>
+    public bool AdsRewardedReady { get; set; } = true;
+
+    /// <summary>Seconds a rewarded video or interstitial takes to load.</summary>
+    public float AdsLoadDelaySeconds { get; set; } = 2f;
+
+    /// <summary>The chance, 0..1, that a load brings an ad.</summary>
+    public float AdsFillRate { get; set; } = 1f;
+
+    /// <summary>Whether rewarded interstitials load, so that callers can fall back to one when no video is ready.</summary>
+    public bool AdsRewardedInterstitialReady { get; set; }
+
+    /// <summary>Seconds a sponsored break runs before it pays its reward.</summary>
+    public float AdsBreakSeconds { get; set; } = 5f;
+
+    /// <summary>The rewarded-video unit identifier of the general advertising service (second in the mediation order).</summary>
+    public string AdsRewardedUnitId { get; set; } = string.Empty;
+
+    /// <summary>The rewarded-interstitial unit identifier of the general advertising service.</summary>
+    public string AdsRewardedInterstitialUnitId { get; set; } = string.Empty;
+
+    /// <summary>The mediation unit identifier (16 hexadecimal digits; first in the mediation order).</summary>
+    public string AdsMediationUnitId { get; set; } = string.Empty;
+
+    /// <summary>The maker's domain name handed to the ad service at start.</summary>
+    public string AdsDomain { get; set; } = string.Empty;
+
+    /// <summary>Devices the ad service treats as test devices.</summary>
+    public List<string> AdsTestDeviceIds { get; set; } = [];
+
     [StaticReset]
     internal static void Reset()
     {
