@@ -49,7 +49,7 @@ internal static class Program
         using var store = SqliteKeyValueStore.Open(folders.ProfilePath, log, readOnly: !instance.IsHeld);
         var resources = new FileResources(Path.Combine(appFolder, "Assets"), log);
         using var http = new HttpClientHttp();
-        HeadlessHost? headless = options.Headless ? new HeadlessHost(options, log, startup) : null;
+        HeadlessRunner? headless = options.Headless ? new HeadlessRunner(options, log, startup) : null;
         using var audio = headless != null
             ? SdlAudioDevice.Silent(resources, log, () => headless.GameTime)
             : SdlAudioDevice.Open(resources, log);

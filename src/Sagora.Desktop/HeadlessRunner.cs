@@ -8,7 +8,7 @@ namespace Sagora.Desktop;
 /// Runs the game without a window on a fixed 1/60 s step: the same ticks and the same drawing into the
 /// same kind of buffer as the window, so a screenshot shows what a player would see.
 /// </summary>
-internal sealed class HeadlessHost
+internal sealed class HeadlessRunner
 {
     public const double Step = 1.0 / 60.0;
 
@@ -16,7 +16,7 @@ internal sealed class HeadlessHost
     private readonly ILog _log;
     private readonly StartupReport _startup;
 
-    public HeadlessHost(DesktopOptions options, ILog log, StartupReport startup)
+    public HeadlessRunner(DesktopOptions options, ILog log, StartupReport startup)
     {
         _options = options;
         _log = log;
