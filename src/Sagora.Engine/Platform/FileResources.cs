@@ -52,6 +52,8 @@ public sealed class FileResources : IResources
         }
     }
 
+    public string? FilePath(string path) => _files.TryGetValue(Normalize(path), out string? file) ? file : null;
+
     public string? LoadText(string path)
     {
         byte[]? bytes = LoadBytes(path);

@@ -13,4 +13,10 @@ public interface IResources
 
     /// <summary>Paths (without extension) of the resources directly inside <paramref name="folder"/>, in ordinal name order.</summary>
     IReadOnlyList<string> List(string folder);
+
+    /// <summary>
+    /// The file that holds the resource, when resources live in plain files; null otherwise. Large read-only data
+    /// (fonts) is mapped from it instead of being copied into memory.
+    /// </summary>
+    string? FilePath(string path) => null;
 }

@@ -44,7 +44,7 @@ public sealed class FontLibrary
     private readonly Dictionary<long, FontFace?> _systemByCodepoint = [];
     private readonly Dictionary<string, FontFace> _systemByName = [];
 
-    private FontLibrary(Func<string, byte[]?> load)
+    private FontLibrary(Func<string, SKData?> load)
     {
         var files = new Dictionary<string, SKData?>();
         foreach (var (slot, regular, bold, index) in Shipped)
@@ -88,7 +88,13 @@ public sealed class FontLibrary
     public FontFace Base(bool bold) => bold ? _baseBold : _baseRegular;
 
     /// <summary>Loads the shipped fonts through <paramref name="resources"/>.</summary>
-    public static FontLibrary FromResources(IResources resources) => new(resources.LoadBytes);
+    public static FontLibrary FromResources(IResources resources) => new(path =>
+    {
+        // a font file is mapped rather than copied: the CJK collection alone is ~20 MB that would otherwise sit
+        // twice in memory, once as managed bytes and once in Skia
+        string? file = resources.FilePath(path);
+        return file != null ? MapFile(file) : Copy(resources.LoadBytes(path));
+    });
 
     /// <summary>
     /// Loads the shipped fonts from the files in <paramref name="fontsFolder"/> (a folder holding NotoSans-Regular.ttf
@@ -103,8 +109,12 @@ public sealed class FontLibrary
         }
 
         var match = Directory.EnumerateFiles(fontsFolder, name + ".*").Order(StringComparer.Ordinal).FirstOrDefault();
-        return match == null ? null : File.ReadAllBytes(match);
+        return match == null ? null : MapFile(match);
     });
+
+    private static SKData? MapFile(string file) => new FileInfo(file).Length > 0 ? SKData.Create(file) : null;
+
+    private static SKData? Copy(byte[]? bytes) => bytes is { Length: > 0 } ? SKData.CreateCopy(bytes) : null;
 
     /// <summary>
     /// The face that draws <paramref name="codepoint"/> best when it stands alone: the shipped face of its script,
@@ -216,22 +226,21 @@ public sealed class FontLibrary
         return FontSlot.Latin;
     }
 
-    private FontFace? LoadFace(Dictionary<string, SKData?> files, Func<string, byte[]?> load, string file, int index)
+    private FontFace? LoadFace(Dictionary<string, SKData?> files, Func<string, SKData?> load, string file, int index)
     {
         string path = ResourceFolder + file;
         if (!files.TryGetValue(file, out var data))
         {
-            byte[]? bytes = null;
+            data = null;
             try
             {
-                bytes = load(path);
+                data = load(path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Services.Log.Error($"Fonts: {path} could not be read: {e.Message}");
             }
 
-            data = bytes is { Length: > 0 } ? SKData.CreateCopy(bytes) : null;
             files[file] = data;
             if (data == null)
             {
