@@ -1,51 +1,35 @@
-using System.Numerics;
+using Sagora.Core;
 using Sagora.Engine.Hosting;
-using Sagora.Engine.Screens;
-using Sagora.Engine.Text;
-using Sagora.Engine.Widgets;
-using SkiaSharp;
+using Sagora.Quiz;
+using Sagora.Services;
 
 namespace Sagora;
 
 /// <summary>The game as a host drives it: the one place a window, the headless runner or a test starts it from.</summary>
 public static class SagoraGame
 {
-    /// <summary>The first screen shown until the start-up screen exists.</summary>
-    public const string SplashScreenName = "Splash";
+    /// <summary>The first screen shown until the start-up screen exists: the classic game.</summary>
+    public const string FirstScreenName = GameScreen.ScreenName;
 
     /// <summary>Builds the game's loop on the platform services already installed in <see cref="Engine.Platform.Services"/>.</summary>
     public static IHostedGame Create(GameOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
         var loop = new GameLoop();
-        loop.Screens.Register(SplashScreenName, () => new SplashScreen());
-        loop.Screens.LoadScreen(SplashScreenName);
+
+        // the start-up screen takes these over once it exists: a first launch gets its lifelines and settings,
+        // and the application object runs the delayed calls, the video events and the back key every frame
+        GameData.Instance.Init();
+        _ = ApplicationManager.Instance;
+        RegisterScreens(loop);
+        loop.Screens.LoadScreen(FirstScreenName);
         return loop;
     }
 
-    /// <summary>A stand-in first screen: the title on the game's background.</summary>
-    private sealed class SplashScreen : Screen
+    /// <summary>Registers every screen of the game by name on <paramref name="loop"/>.</summary>
+    public static void RegisterScreens(GameLoop loop)
     {
-        protected override void Build()
-        {
-            var background = Root.AddChild(new Image("Background")
-            {
-                Gradient = GradientKind.Vertical,
-                GradientStart = new SKColor(0x2B, 0x47, 0xA8),
-                GradientEnd = new SKColor(0x10, 0x17, 0x45),
-            });
-            background.Stretch();
-
-            Root.AddChild(new Label("Title", "Sagora")
-            {
-                FontSize = 180,
-                Bold = true,
-                Color = new SKColor(0xFF, 0xD8, 0x6B),
-                HAlign = HorizontalAlign.Center,
-                VAlign = VerticalAlign.Middle,
-                Wrap = false,
-                SizeDelta = new Vector2(1000, 300),
-            });
-        }
+        ArgumentNullException.ThrowIfNull(loop);
+        loop.Screens.Register(GameScreen.ScreenName, () => new GameScreen());
     }
 }

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Sagora.Engine.Rendering;
+using Sagora.Engine.Scene;
+using Sagora.Engine.Widgets;
+using Sagora.Shell.Dialogs;
+
+namespace Sagora.Quiz.Dialogs;
+
+/// <summary>
+/// The take-money guide over the whole screen: a pulsing ring of light where the back button shows through the mask,
+/// and beside it a small card in the dialogs' chrome that says what the button does, with "got it" (Enter).
+/// </summary>
+public sealed class GuideDialogTemplate : DialogTemplate<GuideDialog>
+{
+    /// <summary>The tip card's size.</summary>
+    public static readonly Vector2 CardSize = new(800, 640);
+
+    protected override void Layout(Node root, GuideDialog dialog)
+    {
+        root.Stretch();
+
+        var light = root.AddChild(new Image("Light") { Sprite = Sprite.FromResource("Images/ring"), Color = DialogPalette.PaleGold });
+        light.SetRect(Center, Center, Center, new Vector2(-465, 860), new Vector2(200, 200));
+        dialog.lightImg = light;
+
+        var card = root.AddChild(new Node("Tip"));
+        var chrome = DialogChrome.Build(card, dialog, InterfaceText.Get("TAKE MONEY"), CardSize, closeButton: false);
+        chrome.AddMessage(InterfaceText.Get("Tap the back button any time to take the money you have won and leave the game."), 44);
+        chrome.AddPrimaryButton(InterfaceText.Get("GOT IT"), dialog.Hide).Name = "GotItButton";
+        card.SetRect(Center, Center, new Vector2(0, 1), new Vector2(-480, 720), CardSize);
+        dialog.Tip = card;
+    }
+
+    private static Vector2 Center => new(0.5f, 0.5f);
+}
