@@ -2,6 +2,8 @@ using Sagora.Core;
 using Sagora.Engine.Hosting;
 using Sagora.Quiz;
 using Sagora.Services;
+using Sagora.Services.Ads;
+using Sagora.Services.Config;
 
 namespace Sagora;
 
@@ -21,6 +23,9 @@ public static class SagoraGame
         // and the application object runs the delayed calls, the video events and the back key every frame
         GameData.Instance.Init();
         _ = ApplicationManager.Instance;
+        AdManager.Instance?.Init();
+        ConfigCache.DataFolder = options.Folders.Data;
+        RemoteConfig.UpdateAppEditor(null);
         RegisterScreens(loop);
         loop.Screens.LoadScreen(FirstScreenName);
         return loop;
