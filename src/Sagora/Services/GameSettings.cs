@@ -50,6 +50,12 @@ public sealed class GameSettings
     /// <summary>Devices the ad service treats as test devices.</summary>
     public List<string> AdsTestDeviceIds { get; set; } = [];
 
+    /// <summary>
+    /// The configuration server's address ("http://host:port"); the document is fetched from its path
+    /// "/config/sagora.json". Empty: nothing is requested and start-up does not wait for it.
+    /// </summary>
+    public string ConfigServerAddress { get; set; } = string.Empty;
+
     [StaticReset]
     internal static void Reset()
     {
