@@ -13,7 +13,7 @@ namespace Sagora.Quiz.Dialogs;
 public sealed class BackDialogTemplate : DialogTemplate<BackDialog>
 {
     /// <summary>Wide enough for "TAKE $1000000" beside its twin.</summary>
-    public static readonly Vector2 Size = new(960, 860);
+    public static readonly Vector2 Size = new(960, 800);
 
     protected override void Layout(Node root, BackDialog dialog)
     {
@@ -37,11 +37,13 @@ public sealed class BackDialogTemplate : DialogTemplate<BackDialog>
         // the chrome lays out the foot for the buttons it knows of; the lone leave button keeps the place it got first
         var leave = normal.AddChild(chrome.AddPrimaryButton(InterfaceText.Get("TAKE MONEY"), dialog.OnBackBtnClick));
         leave.Name = "LeaveButton";
+        KeyHintRoom.Apply(leave);
         var alone = (leave.AnchoredPosition, leave.SizeDelta);
         var single = test.AddChild(chrome.AddSecondaryButton(InterfaceText.Get("Take"), dialog.OnBackBtnClick));
         single.Name = "SingleButton";
         var twice = test.AddChild(chrome.AddPrimaryButton(InterfaceText.Get("Take"), dialog.OnDoubleBtnClick));
         twice.Name = "DoubleButton";
+        KeyHintRoom.Apply(twice);
         VideoBadge.AddTo(twice);
         (leave.AnchoredPosition, leave.SizeDelta) = alone;
         dialog.backBtnText = leave.Caption;

@@ -12,7 +12,7 @@ namespace Sagora.Quiz.Dialogs;
 /// </summary>
 public sealed class ContinueDialogTemplate : DialogTemplate<ContinueDialog>
 {
-    public static readonly Vector2 Size = new(920, 820);
+    public static readonly Vector2 Size = new(920, 760);
 
     protected override void Layout(Node root, ContinueDialog dialog)
     {
@@ -24,12 +24,14 @@ public sealed class ContinueDialogTemplate : DialogTemplate<ContinueDialog>
         var giveUp = chrome.AddSecondaryButton(InterfaceText.Get("GIVE UP"), dialog.OnGiveupBtnClick);
         giveUp.Name = "GiveUpButton";
         giveUp.KeyHint = "Esc";
+        KeyHintRoom.Apply(giveUp);
         var resume = chrome.AddPrimaryButton(InterfaceText.Get("CONTINUE"), dialog.OnContinueBtnClick);
         resume.Name = "ContinueButton";
+        KeyHintRoom.Apply(resume);
         VideoBadge.AddTo(resume);
         dialog.continueBtn = resume;
 
-        var note = chrome.Body.AddChild(new Label("Note", InterfaceText.Get("A wrong answer stays crossed out."))
+        var note = chrome.Body.AddChild(new Label("Note", InterfaceText.Get("Answers you got wrong stay crossed out."))
         {
             FontSize = 36,
             Color = DialogPalette.TextSoft,

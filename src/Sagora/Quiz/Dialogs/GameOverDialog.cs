@@ -62,6 +62,10 @@ public sealed class GameOverDialog : Dialog
     /// <summary>The home button's caption.</summary>
     public Label? homeText;
 
+    // waits hold no state of their own, so one of each serves every roll
+    private static readonly WaitInstruction RollDelay = Wait.Seconds(RollDelaySeconds);
+    private static readonly WaitInstruction RollStep = Wait.Seconds(RollStepSeconds);
+
     private Coroutine? _roll;
     private bool _chosen;
 
@@ -167,12 +171,12 @@ public sealed class GameOverDialog : Dialog
     // the count climbs from the old bank in equal steps and ends on the bank itself
     private IEnumerator MoneyRoll()
     {
-        yield return Wait.Seconds(RollDelaySeconds);
+        yield return RollDelay;
         int step = winMoney / RollSteps;
         for (int i = 0; i < RollSteps; i++)
         {
             money?.Text = MoneyText.Bank(oriMoney + (i * step));
-            yield return Wait.Seconds(RollStepSeconds);
+            yield return RollStep;
         }
 
         money?.Text = MoneyText.Bank(GameData.Money);

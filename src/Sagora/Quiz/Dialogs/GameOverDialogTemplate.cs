@@ -14,22 +14,22 @@ namespace Sagora.Quiz.Dialogs;
 /// </summary>
 public sealed class GameOverDialogTemplate : DialogTemplate<GameOverDialog>
 {
-    public static readonly Vector2 Size = new(920, 1300);
+    public static readonly Vector2 Size = new(920, 1260);
 
     protected override void Layout(Node root, GameOverDialog dialog)
     {
         var chrome = DialogChrome.Build(root, dialog, InterfaceText.Get("GAME OVER"), Size, closeButton: false);
         dialog.Title = chrome.Title;
 
-        var light = root.AddChild(new Image("BigWinLight") { Sprite = Sprite.FromResource("Images/shine"), Color = DialogPalette.PaleGold, Opacity = 0.8f, Active = false });
-        light.SetRect(Center, Center, Center, new Vector2(-50, 210), new Vector2(260, 260));
+        // the money icon with the rays of the top prize turning behind it; its visual middle lines up with the
+        // amount, which sits 25 lower
+        var dollar = root.AddChild(new Node("Dollar"));
+        dollar.SetRect(Center, Center, new Vector2(0.5f, 0.76f), new Vector2(-130, 225), new Vector2(96, 96));
+        var light = dollar.AddChild(new Image("BigWinLight") { Sprite = GlowSprites.Rays, Active = false });
+        light.SetRect(Center, Center, Center, Vector2.Zero, new Vector2(300, 300));
+        dollar.AddChild(new Image("Coin") { Sprite = Sprite.FromResource("Images/coin"), PreserveAspect = true }).Stretch();
+        dialog.dollar = dollar;
         dialog.BigWinLight = light;
-
-        var coin = root.AddChild(new Image("Dollar") { Sprite = Sprite.FromResource("Images/coin"), PreserveAspect = true });
-
-        // the coin's visual middle lines up with the amount, which sits 25 lower
-        coin.SetRect(Center, Center, new Vector2(0.5f, 0.83f), new Vector2(-130, 225), new Vector2(76, 76));
-        dialog.dollar = coin;
 
         var amount = root.AddChild(new Label("MoneyNum")
         {
@@ -39,7 +39,7 @@ public sealed class GameOverDialogTemplate : DialogTemplate<GameOverDialog>
             VAlign = VerticalAlign.Middle,
             Wrap = false,
         });
-        amount.SetRect(Center, Center, Center, new Vector2(180, 200), new Vector2(420, 90));
+        amount.SetRect(Center, Center, Center, new Vector2(180, 200), new Vector2(480, 90));
         dialog.moneyNum = amount;
         dialog.dnRt = amount;
 
@@ -61,7 +61,7 @@ public sealed class GameOverDialogTemplate : DialogTemplate<GameOverDialog>
             OutlineColor = DialogPalette.Gold.WithAlpha(0x90),
             OutlineWidth = 2,
         });
-        plate.SetRect(Center, Center, Center, new Vector2(0, -110), new Vector2(760, 300));
+        plate.SetRect(Center, Center, Center, new Vector2(0, -120), new Vector2(760, 300));
         var caption = plate.AddChild(new Label("Caption", InterfaceText.Get("YOUR BANK"))
         {
             FontSize = 38,
@@ -92,6 +92,8 @@ public sealed class GameOverDialogTemplate : DialogTemplate<GameOverDialog>
         var home = chrome.AddSecondaryButton(InterfaceText.Get("HOME"), dialog.OnHomeBtnClick);
         home.Name = "HomeButton";
         home.KeyHint = "Esc";
+        KeyHintRoom.Apply(home);
+        KeyHintRoom.Apply(again);
         dialog.NewGamePaired = (again.AnchoredPosition, again.SizeDelta);
         dialog.newGame = again;
         dialog.home = home;

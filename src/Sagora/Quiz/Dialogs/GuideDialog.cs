@@ -25,6 +25,9 @@ public sealed class GuideDialog : Dialog
     /// <summary>Seconds of one pulse of the light.</summary>
     public const float PulseSeconds = 1f;
 
+    /// <summary>How much larger than the back button its halo is.</summary>
+    public const float HaloMargin = 56f;
+
     /// <summary>The light that pulses around the back button.</summary>
     public Image? lightImg;
 
@@ -86,6 +89,7 @@ public sealed class GuideDialog : Dialog
         var size = Node.Size;
         var position = new Vector2(local.X - (size.X / 2), (size.Y / 2) - local.Y);
         lightImg.AnchoredPosition = position;
+        lightImg.SizeDelta = back.Size + new Vector2(HaloMargin, HaloMargin);
         if (Tip != null)
         {
             bool left = position.X < 0;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Sagora.Engine.Rendering;
 using Sagora.Engine.Scene;
 using Sagora.Engine.Widgets;
 using Sagora.Shell.Dialogs;
@@ -19,14 +18,16 @@ public sealed class GuideDialogTemplate : DialogTemplate<GuideDialog>
     {
         root.Stretch();
 
-        var light = root.AddChild(new Image("Light") { Sprite = Sprite.FromResource("Images/ring"), Color = DialogPalette.PaleGold });
-        light.SetRect(Center, Center, Center, new Vector2(-465, 860), new Vector2(200, 200));
+        // where the back button stands on the game screen; the guide moves it onto the button when it shows
+        var light = root.AddChild(new Image("Light") { Sprite = GlowSprites.Halo, Color = DialogPalette.PaleGold });
+        light.SetRect(Center, Center, Center, new Vector2(-422, 898), new Vector2(176 + GuideDialog.HaloMargin, 96 + GuideDialog.HaloMargin));
         dialog.lightImg = light;
 
         var card = root.AddChild(new Node("Tip"));
         var chrome = DialogChrome.Build(card, dialog, InterfaceText.Get("TAKE MONEY"), CardSize, closeButton: false);
         chrome.AddMessage(InterfaceText.Get("Tap the back button any time to take the money you have won and leave the game."), 44);
-        chrome.AddPrimaryButton(InterfaceText.Get("GOT IT"), dialog.Hide).Name = "GotItButton";
+        var ok = KeyHintRoom.Apply(chrome.AddPrimaryButton(InterfaceText.Get("GOT IT"), dialog.Hide));
+        ok.Name = "GotItButton";
         card.SetRect(Center, Center, new Vector2(0, 1), new Vector2(-480, 720), CardSize);
         dialog.Tip = card;
     }
