@@ -21,9 +21,6 @@ public sealed class BackDialog : Dialog
     /// <summary>Seconds the tip that no video is available takes to fade out.</summary>
     public const float TipFadeSeconds = 2f;
 
-    /// <summary>The experiment group offered twice the money for a video (a store value the game never writes; absent = 0).</summary>
-    public const string TestTakeMoneyAdUserKey = "TestTakeMoneyADUser";
-
     /// <summary>The question: take the money and leave?</summary>
     public Label? content;
 
@@ -63,7 +60,7 @@ public sealed class BackDialog : Dialog
             content.Text = InterfaceText.Format("Are you sure you want to take ${0:N0} and leave the game", string.Empty, m);
         }
 
-        bool test = ShareClass.grade > 0 && PlatformServices.Store.GetInt(TestTakeMoneyAdUserKey, 0) == 1;
+        bool test = ShareClass.grade > 0 && Experiments.TestTakeMoneyADUser == 1;
         normalPanel?.Active = !test;
         testPanel?.Active = test;
         if (test)

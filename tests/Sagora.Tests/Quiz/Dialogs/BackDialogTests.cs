@@ -17,7 +17,7 @@ public sealed class BackDialogTests : EndDialogTest
     [InlineData(0, 1, "LEAVE", 0, "You won $ 0\nGood luck next time", null)]
     public void Leaving_pays_the_money_reached_and_the_game_over_dialog_shows_the_win(int climb, int testGroup, string button, int prize, string message, string? sound)
     {
-        Store.SetInt(BackDialog.TestTakeMoneyAdUserKey, testGroup);
+        Store.SetInt(Experiments.TestTakeMoneyADUserKey, testGroup);
         GameData.Money = 800;
         StartGame();
         for (int i = 0; i < climb; i++)
@@ -49,7 +49,7 @@ public sealed class BackDialogTests : EndDialogTest
     [Fact]
     public void The_experiment_pays_twice_the_money_for_a_video_watched_to_the_end_and_nothing_for_one_closed_early()
     {
-        Store.SetInt(BackDialog.TestTakeMoneyAdUserKey, 1);
+        Store.SetInt(Experiments.TestTakeMoneyADUserKey, 1);
         GameData.Money = 100;
         StartAds();
         StartGame();
@@ -83,7 +83,7 @@ public sealed class BackDialogTests : EndDialogTest
     [Fact]
     public void Without_a_video_the_double_button_flashes_its_tip_and_the_single_amount_can_still_be_taken()
     {
-        Store.SetInt(BackDialog.TestTakeMoneyAdUserKey, 1);
+        Store.SetInt(Experiments.TestTakeMoneyADUserKey, 1);
         StartGame();
         ClimbOneStep();
         ClimbOneStep();

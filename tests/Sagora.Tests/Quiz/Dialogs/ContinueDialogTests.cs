@@ -89,7 +89,7 @@ public sealed class ContinueDialogTests : EndDialogTest
     {
         Sagora.Services.GameSettings.Current.AdsRewardedReady = false;
         Sagora.Services.GameSettings.Current.AdsRewardedInterstitialReady = true;
-        Store.SetInt(BackDialog.TestTakeMoneyAdUserKey, 1);
+        Store.SetInt(Experiments.TestTakeMoneyADUserKey, 1);
         Ads.Init();
         Assert.True(StepUntil(() => Ads.IsRewardInterCached()), "an interstitial is ready");
         StartGame();

@@ -82,7 +82,7 @@ public sealed class EndDialogLookTests : EndDialogTest
                 Dialogs.Show(DialogType.Back);
                 break;
             case "back-double":
-                Store.SetInt(BackDialog.TestTakeMoneyAdUserKey, 1);
+                Store.SetInt(Experiments.TestTakeMoneyADUserKey, 1);
                 ShareClass.grade = 14;
                 Dialogs.Show(DialogType.Back);
                 break;
