@@ -19,6 +19,9 @@ public static class SagoraGame
         ArgumentNullException.ThrowIfNull(options);
         var loop = new GameLoop();
 
+        // the two analytics services report into the player's state folder as well as the log
+        AnalyticsManager.Sinks.Add(AnalyticsFileSink.InStateFolder(options.Folders.State));
+
         // the start-up screen takes these over once it exists: a first launch gets its lifelines and settings,
         // and the application object runs the delayed calls, the video events and the back key every frame
         GameData.Instance.Init();

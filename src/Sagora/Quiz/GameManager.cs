@@ -109,7 +109,11 @@ public sealed class GameManager : MonoSingleton<GameManager>
         ShareClass.closeIO = true;
         pause = true;
 
-        // the "LevelPassed" analytics report of a right answer (grade before it rises) joins here
+        if (ans.IsCorrect)
+        {
+            AnalyticsManager.LevelPassed();
+        }
+
         InvokeManager.Add(() => AnswerClick(ans), JudgeDelay);
     }
 

@@ -8,6 +8,7 @@ using Sagora.Engine.Timing;
 using Sagora.Engine.Widgets;
 using Sagora.Localization;
 using Sagora.Quiz.Dialogs;
+using Sagora.Services;
 using Sagora.Services.Ads;
 using Sagora.Shell;
 using Sagora.Shell.Animation;
@@ -180,7 +181,7 @@ public sealed class GamePanel : Component
     public void RemoveTwoErrorAnswer()
     {
         ShareClass.closeIO = true;
-        // the "BoosterUsed" analytics report ("half", "change", "hint") joins the three lifelines here
+        AnalyticsManager.BoosterUsed("half");
         _candidates.Clear();
         for (int i = 0; i < answers.Length; i++)
         {
@@ -213,6 +214,7 @@ public sealed class GamePanel : Component
     public void ChangeQuestion()
     {
         ShareClass.closeIO = true;
+        AnalyticsManager.BoosterUsed("change");
         propBtns[0].SetBtnState(true);
 
         var fold = Tweens.Sequence();
@@ -239,6 +241,7 @@ public sealed class GamePanel : Component
     public void AnswerQuestion()
     {
         ShareClass.closeIO = true;
+        AnalyticsManager.BoosterUsed("hint");
         GameManager.pause = true;
         StartCoroutine(Hint());
     }
@@ -272,7 +275,7 @@ public sealed class GamePanel : Component
     {
         collected.Active = true;
         QuestionHistory.Current.Collect(ShareClass.grade, GameManager.questionIndex);
-        // the "TapFavouriteButton" analytics report ("on", "off") joins both taps of the star here
+        AnalyticsManager.TapFavouriteButton(true);
     }
 
     /// <summary>A tap on the set star: the question is no longer a favourite.</summary>
@@ -280,6 +283,7 @@ public sealed class GamePanel : Component
     {
         collected.Active = false;
         QuestionHistory.Current.Cancel(ShareClass.grade, GameManager.questionIndex);
+        AnalyticsManager.TapFavouriteButton(false);
     }
 
     protected override void Awake()

@@ -15,10 +15,39 @@ public sealed class GameSettings
     public string LevelArchivePassword { get; set; } = "9075318037pw";
 
     /// <summary>
-    /// The attribution token of each win-count milestone, keyed by the milestone number ("1", "2", "4", …).
-    /// A milestone without a token is still recorded and logged, but nothing goes to the attribution service.
+    /// The attribution token of each win-count milestone, keyed by the milestone number ("1", "2", "4", …), six
+    /// letters and digits each. The installation's settings may replace any of them; a milestone without a token
+    /// is still recorded and logged, but nothing goes to the attribution service.
     /// </summary>
-    public Dictionary<string, string> WinCountTokens { get; set; } = [];
+    public Dictionary<string, string> WinCountTokens { get; set; } = new()
+    {
+        ["1"] = "0y3b2n",
+        ["2"] = "151wgv",
+        ["4"] = "f0w1vo",
+        ["7"] = "nvp1qu",
+        ["10"] = "kvc528",
+        ["15"] = "8my73w",
+        ["20"] = "o2slmf",
+        ["25"] = "1t2odo",
+        ["30"] = "jkb1e4",
+        ["40"] = "0uo1m8",
+        ["50"] = "05a3od",
+        ["60"] = "rsxl0y",
+        ["70"] = "4d9qfh",
+        ["80"] = "3pnqul",
+        ["90"] = "2he3qi",
+        ["100"] = "ka9q06",
+        ["120"] = "2mv9k7",
+        ["150"] = "2vlwrn",
+        ["200"] = "ceanch",
+        ["250"] = "5tse4l",
+        ["300"] = "s6c73w",
+        ["350"] = "4mjneo",
+        ["400"] = "kahohp",
+        ["450"] = "zuqwka",
+        ["500"] = "kmgw88",
+        ["600"] = "uts935",
+    };
 
     /// <summary>Whether the ad provider has rewarded videos to give (false: every load comes back empty).</summary>
     public bool AdsRewardedReady { get; set; } = true;

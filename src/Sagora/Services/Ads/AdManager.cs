@@ -162,7 +162,7 @@ public sealed class AdManager : MonoSingleton<AdManager>
     private static void OnRewardShow()
     {
         GameData.CompleteAdDisplayCount += 1;
-        AnalyticsManager.TestChallengeReport(2);
+        AnalyticsManager.RewardedVideoShown();
     }
 
     private void OnServiceReady()
