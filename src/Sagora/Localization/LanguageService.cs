@@ -1,5 +1,7 @@
+using System.Globalization;
 using Sagora.Core;
 using Sagora.Engine.Platform;
+using Sagora.Engine.Widgets;
 using PlatformServices = Sagora.Engine.Platform.Services;
 
 namespace Sagora.Localization;
@@ -97,6 +99,56 @@ public sealed class LanguageService
 
     public bool isArabic() => _currentLanguage == (int)LanguageType.AR;
 #pragma warning restore IDE1006
+
+    /// <summary>
+    /// The text of <paramref name="key"/> (or <paramref name="fallback"/> when the key is missing), formatted with
+    /// <paramref name="args"/>, put into <paramref name="label"/>; returns what the label shows.
+    /// </summary>
+    public string GetStringByKey(Label label, string key, string fallback, params object?[] args)
+    {
+        string text = Lookup(key, fallback);
+        if (args.Length > 0)
+        {
+            text = string.Format(CultureInfo.CurrentCulture, text, args);
+        }
+
+        return FixTextForUI(label, text);
+    }
+
+    /// <summary>The text of <paramref name="key"/> (or <paramref name="fallback"/>), upper-cased when asked, put into <paramref name="label"/>.</summary>
+    public string GetStringByKeyText(Label label, string key, string fallback, bool upper)
+    {
+        string text = Lookup(key, fallback);
+        if (upper)
+        {
+            text = text.ToUpper(CultureInfo.CurrentCulture);
+        }
+
+        return FixTextForUI(label, text);
+    }
+
+    /// <summary>The text of <paramref name="key"/> in the current language, or <paramref name="fallback"/>, without a label.</summary>
+    public string GetText(string key, string fallback) => Lookup(key, fallback);
+
+    /// <summary>Sets the label's text and returns what the label now shows (shaped and re-flowed for Arabic).</summary>
+    public string FixTextForUI(Label label, string text)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        label.Text = text;
+        return label.Text;
+    }
+
+    private string Lookup(string key, string fallback)
+    {
+        if (LanguageKeyValue.TryGetValue(key, out string? text))
+        {
+            return text;
+        }
+
+        string folder = _currentLanguage >= 0 && _currentLanguage < LanguageNames.Count ? LanguageNames[_currentLanguage] : string.Empty;
+        PlatformServices.Log.Warning(string.Format(CultureInfo.InvariantCulture, "Localization Key Not Found {0} : {1} ", folder, key));
+        return fallback;
+    }
 
     [StaticReset]
     internal static void ResetInstance()
