@@ -85,6 +85,24 @@ public sealed class GameSettings
     /// </summary>
     public string ConfigServerAddress { get; set; } = string.Empty;
 
+    /// <summary>The store's web page of an application, to which its package name is added.</summary>
+    public string StoreAddress { get; set; } = "https://play.google.com/store/apps/details?id=";
+
+    /// <summary>This game's package name in the store.</summary>
+    public string PackageName { get; set; } = "com.sagora.game";
+
+    /// <summary>Where the feedback mail goes.</summary>
+    public string SupportEmail { get; set; } = "support@sagora.game";
+
+    /// <summary>The page the connectivity probe fetches: any small public page that answers quickly.</summary>
+    public string ProbeAddress { get; set; } = "https://www.google.com/generate_204";
+
+    /// <summary>The leaderboard the player's total winnings are reported to.</summary>
+    public string LeaderboardId { get; set; } = "money_earned";
+
+    /// <summary>The web page of the game's privacy policy, opened from the settings dialog.</summary>
+    public string PrivacyPolicyAddress { get; set; } = "https://sagora.example/privacy";
+
     [StaticReset]
     internal static void Reset()
     {

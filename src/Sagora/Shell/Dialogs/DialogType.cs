@@ -24,4 +24,5 @@ public enum DialogType
     BonusBox,
     Bible,
     ActivityDescription,
+    Leaderboard,
 }
