@@ -74,8 +74,11 @@ public static class Browser
         return start;
     }
 
+    /// <summary>What <see cref="Launcher"/> goes back to on every reset; a test run sets one that starts nothing.</summary>
+    public static Action<ProcessStartInfo> DefaultLauncher { get; set; } = StartProcess;
+
     [StaticReset]
-    internal static void Reset() => Launcher = StartProcess;
+    internal static void Reset() => Launcher = DefaultLauncher;
 
     private static void StartProcess(ProcessStartInfo start)
     {
