@@ -3,6 +3,7 @@ using Sagora.Engine.Scene;
 using Sagora.Engine.Screens;
 using Sagora.Engine.Text;
 using Sagora.Engine.Widgets;
+using Sagora.Localization.Arabic;
 using Sagora.Shell.Dialogs;
 
 namespace Sagora.Quiz;
@@ -34,6 +35,7 @@ public sealed class GameScreen : Screen
 
         var controller = Root.AddChild(new Node("GameManager"));
         controller.AddComponent(new GameManager { gp = panel, bps = ladders });
+        Root.AddComponent(new Game { backBtnRt = panel.backRt, bonusBtnRt = panel.rt.FindDescendant("LadderButton"), starRt = panel.collect });
     }
 
     private static void AddBackground(Node root)
@@ -67,6 +69,7 @@ public sealed class GameScreen : Screen
             OutlineWidth = GameLook.OutlineWidth,
         });
         bank.SetRect(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(228, -62), new Vector2(330, 84));
+        RightToLeftMirror.Add(bank);
         var coin = bank.AddChild(new Image("Coin") { Sprite = GameLook.Icon("coin"), PreserveAspect = true });
         coin.SetRect(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(62, 62));
         var amount = bank.AddChild(new Label("Amount")

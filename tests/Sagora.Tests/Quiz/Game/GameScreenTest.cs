@@ -78,11 +78,11 @@ public abstract class GameScreenTest : IDisposable
 
     protected Answer WrongAnswer => Panel.answers.First(a => !a.correct && !a.isRemoveed);
 
-    /// <summary>Starts the game screen as the game does and runs its first frame.</summary>
+    /// <summary>Starts the game screen alone (no other screen registered unless a test adds one) and runs its first frame.</summary>
     protected void StartGame()
     {
         _ = ApplicationManager.Instance;
-        SagoraGame.RegisterScreens(Host.Loop);
+        Host.Loop.Screens.Register(GameScreen.ScreenName, () => new GameScreen());
         Host.Loop.Screens.LoadScreen(GameScreen.ScreenName);
         Host.Step();
     }
