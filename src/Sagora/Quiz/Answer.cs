@@ -63,8 +63,7 @@ public sealed class Answer : Component, IAnswer
     /// <summary>Puts a new answer on the button: normal look, back in place, nothing tapped or removed.</summary>
     public void Init(string answer, bool correct)
     {
-        // Arabic shaping goes here once the language service places texts (FixTextForUI)
-        text.Text = answer;
+        LanguageService.Instance.FixTextForUI(text, answer);
         this.correct = correct;
         SetLook(bgs[0]);
         pickIncorrect = false;

@@ -105,8 +105,7 @@ public sealed class GamePanel : Component
         int prize = ShareClass.moneyConfig[Math.Clamp(ShareClass.grade + 1, 0, ShareClass.moneyConfig.Length - 1)];
         money.Text = string.Format(GameCulture.Culture, LanguageService.Instance.isArabic() ? "{0:N0} $" : "$ {0:N0}", prize);
 
-        // Arabic shaping goes here once the language service places texts (FixTextForUI)
-        questionText.Text = Toolkit.LineFeedEastAsian(question.question);
+        LanguageService.Instance.FixTextForUI(questionText, Toolkit.LineFeedEastAsian(question.question));
 
         _texts.Clear();
         _texts.Add(question.ans1);

@@ -4,6 +4,7 @@ using Sagora.Engine.Hosting;
 using Sagora.Engine.Scene;
 using Sagora.Engine.Text;
 using Sagora.Engine.Widgets;
+using Sagora.Localization.Arabic;
 using Sagora.Shell.Animation;
 using SkiaSharp;
 
@@ -78,6 +79,7 @@ internal static class LadderViewBuilder
             Wrap = false,
         });
         tapText.SetRect(Bottom, Bottom, Half, new Vector2(0, 80), new Vector2(1000, 70));
+        Dialogs.InterfaceText.Bind(tapText);
 
         var panel = new BonusPanel
         {
@@ -115,6 +117,7 @@ internal static class LadderViewBuilder
             Wrap = false,
         });
         level.SetRect(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(48, 0), new Vector2(120, 0));
+        RightToLeftMirror.Add(level);
 
         var money = step.AddChild(new Label("Money")
         {
@@ -123,9 +126,11 @@ internal static class LadderViewBuilder
             Wrap = false,
         });
         money.SetRect(new Vector2(1, 0), new Vector2(1, 1), new Vector2(1, 0.5f), new Vector2(-48, 0), new Vector2(420, 0));
+        RightToLeftMirror.Add(money);
 
         var decoration = step.AddChild(new Image("Decoration") { PreserveAspect = true });
         decoration.SetRect(new Vector2(0, 0.5f), new Vector2(0, 0.5f), Half, new Vector2(214, 4), new Vector2(84, 84));
+        RightToLeftMirror.Add(decoration);
         decoration.Active = false;
 
         var bonus = new Bonus { rt = step, img = img, level = level, money = money, decoration = decoration };
@@ -142,6 +147,7 @@ internal static class LadderViewBuilder
                 PreserveAspect = true,
             });
             tick.SetRect(new Vector2(0, 0.5f), new Vector2(0, 0.5f), Half, new Vector2(214, 6), new Vector2(92, 92));
+            RightToLeftMirror.Add(tick);
             bonus.boxTick = tick;
 
             var sparks = step.AddChild(new Node("Sparks"));

@@ -3,6 +3,7 @@ using Sagora.Engine.Hosting;
 using Sagora.Engine.Scene;
 using Sagora.Engine.Text;
 using Sagora.Engine.Widgets;
+using Sagora.Localization.Arabic;
 using Sagora.Shell.Animation;
 using SkiaSharp;
 
@@ -19,6 +20,9 @@ internal static class QuestionViewBuilder
     public const float TopRowHeight = 84f;
 
     public const float TopRowY = -62f;
+
+    /// <summary>Width of the two corner buttons, which <see cref="Game"/> centres 75 from their side edges.</summary>
+    public const float CornerWidth = 140f;
 
     /// <summary>The tallest an answer capsule gets, however much room the layout gives.</summary>
     public const float MaxAnswerHeight = 176f;
@@ -55,9 +59,11 @@ internal static class QuestionViewBuilder
             OutlineWidth = GameLook.OutlineWidth,
             KeyHint = "Esc",
         });
-        back.SetRect(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(30, TopRowY), new Vector2(176, TopRowHeight + 12));
+        back.SetRect(new Vector2(0, 1), new Vector2(0, 1), Half, new Vector2(Game.CornerX, TopRowY), new Vector2(CornerWidth, TopRowHeight + 12));
         var arrow = back.AddChild(new Image("Icon") { Sprite = GameLook.Icon("back_arrow"), PreserveAspect = true });
-        arrow.SetRect(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(56, 56));
+        // centred on its place, so that in Arabic it turns round where it stands and points the way back there
+        arrow.SetRect(new Vector2(0, 0.5f), new Vector2(0, 0.5f), Half, new Vector2(14 + 25, 0), new Vector2(50, 50));
+        RightToLeftMirror.Add(arrow, place: false, flip: true);
         back.AddComponent(new AFXButton());
         panel.backRt = back;
 
@@ -70,8 +76,8 @@ internal static class QuestionViewBuilder
             HotKey = HostKey.L,
             KeyHint = "L",
         });
-        ladder.SetRect(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 0.5f), new Vector2(-30, TopRowY), new Vector2(150, TopRowHeight + 12));
-        AddIcon(ladder, "ladder", new Vector2(22, 0), 56);
+        ladder.SetRect(new Vector2(1, 1), new Vector2(1, 1), Half, new Vector2(-Game.CornerX, TopRowY), new Vector2(CornerWidth, TopRowHeight + 12));
+        AddIcon(ladder, "ladder", new Vector2(16, 0), 52);
         ladder.OnClick += static () => GameManager.Instance?.OnBonusBtnClick();
         ladder.AddComponent(new AFXButton());
 
@@ -84,7 +90,7 @@ internal static class QuestionViewBuilder
             HotKey = HostKey.F,
             KeyHint = "F",
         });
-        panel.collect.SetRect(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 0.5f), new Vector2(-200, TopRowY), new Vector2(150, TopRowHeight + 12));
+        panel.collect.SetRect(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 0.5f), new Vector2(-160, TopRowY), new Vector2(150, TopRowHeight + 12));
         AddIcon(panel.collect, "star", new Vector2(20, 0), 60);
         panel.collect.AddComponent(new AFXButton());
 
@@ -358,6 +364,7 @@ internal static class QuestionViewBuilder
             AutoShrinkMinSize = 36,
         });
         text.Stretch(12);
+        Dialogs.InterfaceText.Bind(text);
         panel.tipCG = tip;
     }
 
