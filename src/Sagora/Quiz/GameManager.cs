@@ -8,6 +8,7 @@ using Sagora.Services;
 using Sagora.Services.Ads;
 using Sagora.Shell;
 using Sagora.Shell.Dialogs;
+using Sagora.Shell.Menus;
 using PlatformServices = Sagora.Engine.Platform.Services;
 
 namespace Sagora.Quiz;
@@ -66,7 +67,7 @@ public sealed class GameManager : MonoSingleton<GameManager>
         bp.UpdateView();
         gp.NewGame();
 
-        // the rating dialog is offered here once the menu dialogs exist; they decide whether it opens
+        RateDialog.Open();
         AnalyticsManager.TestChallengeReport(3);
     }
 
