@@ -85,6 +85,25 @@ public sealed class OsDeviceInfo : IDeviceInfo
         return validRegion ? $"{language}-{region.ToUpperInvariant()}" : language;
     }
 
+    /// <summary>The US English name of the language of <paramref name="tag"/>, without its region ("Hindi" for "hi-IN"); empty when unknown.</summary>
+    public static string EnglishLanguageName(string? tag)
+    {
+        string language = (tag ?? string.Empty).Split('-', '_')[0].Trim();
+        if (language.Length is < 2 or > 3 || !language.All(char.IsAsciiLetter))
+        {
+            return string.Empty;
+        }
+
+        try
+        {
+            return CultureInfo.GetCultureInfo(language).EnglishName;
+        }
+        catch (CultureNotFoundException)
+        {
+            return string.Empty;
+        }
+    }
+
     private static string? TagOf(CultureInfo culture) => string.IsNullOrEmpty(culture.Name) ? null : culture.Name;
 
     private static string ReadModel(string file)

@@ -1,3 +1,4 @@
+using System.Text;
 using HarfBuzzSharp;
 using Sagora.Engine.Platform;
 using SkiaSharp;
@@ -81,6 +82,12 @@ public sealed class FontLibrary
         }
     }
 
+    /// <summary>
+    /// Whether a character that none of the shipped faces has is looked for among the machine's fonts. Off, such a
+    /// character draws as a missing glyph: what a machine without extra fonts shows.
+    /// </summary>
+    public bool UseMachineFonts { get; set; } = true;
+
     /// <summary>Resource paths of shipped fonts that could not be loaded (their text falls back to machine fonts).</summary>
     public IReadOnlyList<string> MissingFonts => _missing;
 
@@ -155,6 +162,41 @@ public sealed class FontLibrary
         }
 
         return SystemFace(codepoint, bold, language);
+    }
+
+    /// <summary>
+    /// The characters of <paramref name="text"/> that none of the shipped faces has, each once, in order of first
+    /// appearance; white space and the invisible joiners and marks that shape the text around them are not asked for.
+    /// </summary>
+    public IReadOnlyList<string> MissingFromShipped(string text, bool bold = false)
+    {
+        var faces = bold ? _bold : _regular;
+        var missing = new List<string>();
+        foreach (var rune in (text ?? string.Empty).EnumerateRunes())
+        {
+            var category = Rune.GetUnicodeCategory(rune);
+            if (Rune.IsWhiteSpace(rune) || category is System.Globalization.UnicodeCategory.Control or System.Globalization.UnicodeCategory.Format)
+            {
+                continue;
+            }
+
+            bool found = false;
+            foreach (var face in faces)
+            {
+                if (face != null && face.HasGlyph(rune.Value))
+                {
+                    found = true;
+                    break;
+                }
+            }
+
+            if (!found && !missing.Contains(rune.ToString()))
+            {
+                missing.Add(rune.ToString());
+            }
+        }
+
+        return missing;
     }
 
     [StaticReset]
@@ -269,6 +311,11 @@ public sealed class FontLibrary
 
     private FontFace? SystemFace(int codepoint, bool bold, string? language)
     {
+        if (!UseMachineFonts)
+        {
+            return null;
+        }
+
         long key = (uint)codepoint | (bold ? 1L << 32 : 0L);
         lock (_systemByCodepoint)
         {

@@ -10,7 +10,7 @@ namespace Sagora.Localization;
 /// The one place that knows the current language. It remembers the player's choice under "Language" in the
 /// key-value store and announces every change on <see cref="ShareEvent.LanguageChange"/>.
 /// </summary>
-public sealed class LanguageService
+public sealed partial class LanguageService
 {
     /// <summary>The store key that holds the current <see cref="LanguageType"/> as an integer.</summary>
     public const string LanguageKey = "Language";
@@ -26,8 +26,6 @@ public sealed class LanguageService
     private static LanguageService? _instance;
 
     private int _currentLanguage;
-
-    // the interface-text tables are filled by the text loading that comes with the rest of the service
 
     /// <summary>Folder name of each language's text files, indexed by <see cref="LanguageType"/> value.</summary>
     public List<string> LanguageNames = [];
@@ -109,7 +107,7 @@ public sealed class LanguageService
         string text = Lookup(key, fallback);
         if (args.Length > 0)
         {
-            text = string.Format(CultureInfo.CurrentCulture, text, args);
+            text = Format(key, text, args);
         }
 
         return FixTextForUI(label, text);
@@ -121,7 +119,7 @@ public sealed class LanguageService
         string text = Lookup(key, fallback);
         if (upper)
         {
-            text = text.ToUpper(CultureInfo.CurrentCulture);
+            text = text.ToUpper(GameCulture.Culture);
         }
 
         return FixTextForUI(label, text);
@@ -134,6 +132,12 @@ public sealed class LanguageService
     public string FixTextForUI(Label label, string text)
     {
         ArgumentNullException.ThrowIfNull(label);
+        if (isArabic())
+        {
+            return FixArabicForUI(label, text ?? string.Empty);
+        }
+
+        label.RightToLeft = false;
         label.Text = text;
         return label.Text;
     }
@@ -145,8 +149,7 @@ public sealed class LanguageService
             return text;
         }
 
-        string folder = _currentLanguage >= 0 && _currentLanguage < LanguageNames.Count ? LanguageNames[_currentLanguage] : string.Empty;
-        PlatformServices.Log.Warning(string.Format(CultureInfo.InvariantCulture, "Localization Key Not Found {0} : {1} ", folder, key));
+        PlatformServices.Log.Warning(string.Format(CultureInfo.InvariantCulture, "Localization Key Not Found {0} : {1} ", FolderName, key));
         return fallback;
     }
 
@@ -161,6 +164,7 @@ public sealed class LanguageService
 
     private void Construct()
     {
+        LanguageNames = ReadLanguageNames();
         var store = PlatformServices.Store;
         if (store.HasKey(LanguageKey))
         {
@@ -179,9 +183,6 @@ public sealed class LanguageService
         store.SetInt(LanguageKey, _currentLanguage);
     }
 
-    // the device-language choice arrives with the rest of the service; until then a first start is English
-    private static LanguageType GetSystemLanguage() => LanguageType.EN;
-
     private void Apply(int value)
     {
         if (value == _currentLanguage && !isFirstIn)
@@ -194,6 +195,7 @@ public sealed class LanguageService
         PlatformServices.Store.SetInt(LanguageKey, value);
         try
         {
+            ReadJosnFiles();
             ShareEvent.LanguageChange(value);
         }
         catch (Exception e)

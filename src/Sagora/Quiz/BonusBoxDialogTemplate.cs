@@ -37,6 +37,7 @@ public sealed class BonusBoxDialogTemplate : DialogTemplate<BonusBoxDialog>
             Wrap = false,
         });
         title.SetRect(Center, Center, Center, new Vector2(0, 760), new Vector2(1000, 130));
+        Dialogs.InterfaceText.Bind(title);
 
         dialog.dust = root.AddChild(new ParticleSystem("Dust", 48)
         {
@@ -139,6 +140,7 @@ public sealed class BonusBoxDialogTemplate : DialogTemplate<BonusBoxDialog>
             AutoShrinkMinSize = 36,
         });
         twiceText.SetRect(Vector2.Zero, Vector2.One, Center, new Vector2(40, 0), new Vector2(-220, 0));
+        Dialogs.InterfaceText.Bind(twiceText);
         dialog.doubleBtn = twice;
 
         var take = buttons.AddChild(new DialogButton("CollectButton")
@@ -163,6 +165,7 @@ public sealed class BonusBoxDialogTemplate : DialogTemplate<BonusBoxDialog>
             AutoShrinkMinSize = 36,
         });
         takeText.Stretch(20);
+        Dialogs.InterfaceText.Bind(takeText);
         dialog.collectBtn = take;
     }
 

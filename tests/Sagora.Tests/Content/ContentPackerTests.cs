@@ -39,7 +39,8 @@ public sealed class ContentPackerTests : GameTest
         Assert.Equal(ContentTree.Line("se", 15, 1, daily: false), Line(bank.all[14][1]));
         Assert.Equal(ContentTree.Line("se", 3, 0, daily: false), Line(bank.bibleAll[2][0]));
         Assert.Equal(4, bank.bibleExtra.Count);
-        Assert.Empty(LogLines.Lines);
+        // these assets hold questions only: the language service's notes on the missing interface texts are expected
+        Assert.DoesNotContain(LogLines.Lines, l => !l.Message.StartsWith("Localization", StringComparison.Ordinal));
     }
 
     private static string Line(Question q) => string.Join("###", q.question, q.ans1, q.ans2, q.ans3, q.ans4);

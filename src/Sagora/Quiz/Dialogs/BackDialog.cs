@@ -55,10 +55,7 @@ public sealed class BackDialog : Dialog
     {
         int m = MoneyReached;
         var culture = GameCulture.Culture;
-        if (content != null)
-        {
-            content.Text = InterfaceText.Format("Are you sure you want to take ${0:N0} and leave the game", string.Empty, m);
-        }
+        InterfaceText.Show(content, "Are you sure you want to take ${0:N0} and leave the game", string.Empty, m);
 
         bool test = ShareClass.grade > 0 && Experiments.TestTakeMoneyADUser == 1;
         normalPanel?.Active = !test;
@@ -66,13 +63,13 @@ public sealed class BackDialog : Dialog
         if (test)
         {
             // the amounts go in plainly, without thousands separators
-            string take = InterfaceText.Get("Take").ToUpper(culture);
-            singleT?.Text = string.Format(culture, "{0} ${1}", take, m);
-            doubleT?.Text = string.Format(culture, "{0} ${1}", take, 2 * m);
+            string take = InterfaceText.Get("Take", InterfaceText.NotFound).ToUpper(culture);
+            SetText(singleT, string.Format(culture, "{0} ${1}", take, m));
+            SetText(doubleT, string.Format(culture, "{0} ${1}", take, 2 * m));
         }
         else
         {
-            backBtnText?.Text = InterfaceText.Get(ShareClass.grade == 0 ? "LEAVE" : "TAKE MONEY");
+            InterfaceText.Show(backBtnText, ShareClass.grade == 0 ? "LEAVE" : "TAKE MONEY", InterfaceText.NotFound);
         }
 
         colseBtnRt?.AnchoredPosition = new Vector2(LanguageService.Instance.isArabic() ? -375 : 375, -80);
@@ -151,6 +148,14 @@ public sealed class BackDialog : Dialog
         }
 
         Leave(2 * MoneyReached);
+    }
+
+    private static void SetText(Label? label, string text)
+    {
+        if (label != null)
+        {
+            LanguageService.Instance.FixTextForUI(label, text);
+        }
     }
 
     private void Leave(int prize)

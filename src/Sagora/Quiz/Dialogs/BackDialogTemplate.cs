@@ -17,7 +17,8 @@ public sealed class BackDialogTemplate : DialogTemplate<BackDialog>
 
     protected override void Layout(Node root, BackDialog dialog)
     {
-        var chrome = DialogChrome.Build(root, dialog, InterfaceText.Get("LEAVE THE GAME?"), Size);
+        var chrome = DialogChrome.Build(root, dialog, "LEAVE THE GAME?", Size);
+        InterfaceText.Bind(chrome.Title);
         dialog.content = chrome.AddMessage(string.Empty, 48);
 
         // the close button sits where the dialog puts it (mirrored for Arabic), centred on that point
@@ -35,13 +36,13 @@ public sealed class BackDialogTemplate : DialogTemplate<BackDialog>
         dialog.testPanel = test;
 
         // the chrome lays out the foot for the buttons it knows of; the lone leave button keeps the place it got first
-        var leave = normal.AddChild(chrome.AddPrimaryButton(InterfaceText.Get("TAKE MONEY"), dialog.OnBackBtnClick));
+        var leave = normal.AddChild(chrome.AddPrimaryButton(InterfaceText.Get("TAKE MONEY", InterfaceText.NotFound), dialog.OnBackBtnClick));
         leave.Name = "LeaveButton";
         KeyHintRoom.Apply(leave);
         var alone = (leave.AnchoredPosition, leave.SizeDelta);
-        var single = test.AddChild(chrome.AddSecondaryButton(InterfaceText.Get("Take"), dialog.OnBackBtnClick));
+        var single = test.AddChild(chrome.AddSecondaryButton(InterfaceText.Get("Take", InterfaceText.NotFound), dialog.OnBackBtnClick));
         single.Name = "SingleButton";
-        var twice = test.AddChild(chrome.AddPrimaryButton(InterfaceText.Get("Take"), dialog.OnDoubleBtnClick));
+        var twice = test.AddChild(chrome.AddPrimaryButton(InterfaceText.Get("Take", InterfaceText.NotFound), dialog.OnDoubleBtnClick));
         twice.Name = "DoubleButton";
         KeyHintRoom.Apply(twice);
         VideoBadge.AddTo(twice);
@@ -64,7 +65,7 @@ public sealed class BackDialogTemplate : DialogTemplate<BackDialog>
             Opacity = 0f,
         });
         tip.SetRect(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(640, 76));
-        var text = tip.AddChild(new Label("Text", InterfaceText.Get("No video available right now"))
+        var text = tip.AddChild(new Label("Text", "No video available right now")
         {
             FontSize = 36,
             Color = DialogPalette.PaleGold,
@@ -74,6 +75,7 @@ public sealed class BackDialogTemplate : DialogTemplate<BackDialog>
             AutoShrinkMinSize = 30,
         });
         text.Stretch(12);
+        InterfaceText.Bind(text);
         return tip;
     }
 }

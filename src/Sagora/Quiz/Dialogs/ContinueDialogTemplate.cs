@@ -16,22 +16,25 @@ public sealed class ContinueDialogTemplate : DialogTemplate<ContinueDialog>
 
     protected override void Layout(Node root, ContinueDialog dialog)
     {
-        var chrome = DialogChrome.Build(root, dialog, InterfaceText.Get("SECOND CHANCE"), Size, closeButton: false);
-        var message = chrome.AddMessage(InterfaceText.Get("Watch a video and answer this question again.\nThe countdown starts over."), 46);
+        var chrome = DialogChrome.Build(root, dialog, "SECOND CHANCE", Size, closeButton: false);
+        InterfaceText.Bind(chrome.Title);
+        var message = InterfaceText.Bind(chrome.AddMessage("Watch a video and answer this question again.\nThe countdown starts over.", 46));
         message.SizeDelta = new Vector2(0, -40);
         message.AnchoredPosition = new Vector2(0, 20);
 
-        var giveUp = chrome.AddSecondaryButton(InterfaceText.Get("GIVE UP"), dialog.OnGiveupBtnClick);
+        var giveUp = chrome.AddSecondaryButton("GIVE UP", dialog.OnGiveupBtnClick);
+        InterfaceText.Bind(giveUp.Caption);
         giveUp.Name = "GiveUpButton";
         giveUp.KeyHint = "Esc";
         KeyHintRoom.Apply(giveUp);
-        var resume = chrome.AddPrimaryButton(InterfaceText.Get("CONTINUE"), dialog.OnContinueBtnClick);
+        var resume = chrome.AddPrimaryButton("CONTINUE", dialog.OnContinueBtnClick);
+        InterfaceText.Bind(resume.Caption);
         resume.Name = "ContinueButton";
         KeyHintRoom.Apply(resume);
         VideoBadge.AddTo(resume);
         dialog.continueBtn = resume;
 
-        var note = chrome.Body.AddChild(new Label("Note", InterfaceText.Get("Answers you got wrong stay crossed out."))
+        var note = chrome.Body.AddChild(new Label("Note", "Answers you got wrong stay crossed out.")
         {
             FontSize = 36,
             Color = DialogPalette.TextSoft,
@@ -40,6 +43,7 @@ public sealed class ContinueDialogTemplate : DialogTemplate<ContinueDialog>
             Wrap = false,
             AutoShrinkMinSize = 30,
         });
+        InterfaceText.Bind(note);
         note.SetRect(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, 56));
     }
 }

@@ -120,7 +120,7 @@ public sealed class GameOverDialog : Dialog
         bool bigWin = grade >= ShareClass.moneyConfig.Length - 1;
         money?.Text = MoneyText.Bank(oriMoney);
         ShowWin(arabic);
-        Title?.Text = InterfaceText.Get(bigWin ? "BIG WIN" : "GAME OVER");
+        InterfaceText.Show(Title, bigWin ? "BIG WIN" : "GAME OVER");
         Title?.Color = bigWin ? DialogPalette.Gold : DialogPalette.Text;
         ShowBigWinLight(bigWin);
 
@@ -129,12 +129,12 @@ public sealed class GameOverDialog : Dialog
         {
             SoundManager.Instance?.PlayAudioEffect(bigWin ? "big_win" : "win");
             string key = bigWin ? "You won $ {0:N0}\nBIG WIN!!!!" : "You won $ {0:N0}\nCongratulations!";
-            content?.Text = InterfaceText.Format(key, string.Empty, winMoney);
+            InterfaceText.Show(content, key, string.Empty, winMoney);
             _roll = StartCoroutine(MoneyRoll());
         }
         else
         {
-            content?.Text = InterfaceText.Get("You won $ 0\nGood luck next time");
+            InterfaceText.Show(content, "You won $ 0\nGood luck next time", InterfaceText.NotFound);
         }
 
         PlaceWin(arabic);
@@ -215,7 +215,7 @@ public sealed class GameOverDialog : Dialog
         if (home != null)
         {
             home.Active = withHome;
-            homeText?.Text = InterfaceText.Get("HOME");
+            InterfaceText.Show(homeText, "HOME");
         }
 
         if (newGame != null)

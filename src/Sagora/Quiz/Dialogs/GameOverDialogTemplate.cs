@@ -18,7 +18,7 @@ public sealed class GameOverDialogTemplate : DialogTemplate<GameOverDialog>
 
     protected override void Layout(Node root, GameOverDialog dialog)
     {
-        var chrome = DialogChrome.Build(root, dialog, InterfaceText.Get("GAME OVER"), Size, closeButton: false);
+        var chrome = DialogChrome.Build(root, dialog, "GAME OVER", Size, closeButton: false);
         dialog.Title = chrome.Title;
 
         // the money icon with the rays of the top prize turning behind it; its visual middle lines up with the
@@ -62,7 +62,7 @@ public sealed class GameOverDialogTemplate : DialogTemplate<GameOverDialog>
             OutlineWidth = 2,
         });
         plate.SetRect(Center, Center, Center, new Vector2(0, -120), new Vector2(760, 300));
-        var caption = plate.AddChild(new Label("Caption", InterfaceText.Get("YOUR BANK"))
+        var caption = plate.AddChild(new Label("Caption", "YOUR BANK")
         {
             FontSize = 38,
             Bold = true,
@@ -71,6 +71,7 @@ public sealed class GameOverDialogTemplate : DialogTemplate<GameOverDialog>
             VAlign = VerticalAlign.Middle,
             Wrap = false,
         });
+        InterfaceText.Bind(caption);
         caption.SetRect(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(-40, 60));
         var bank = plate.AddChild(new Label("Money")
         {
@@ -86,7 +87,8 @@ public sealed class GameOverDialogTemplate : DialogTemplate<GameOverDialog>
         dialog.money = bank;
 
         // the chrome lays out the foot for the buttons it knows of; the lone new-game button keeps the place it got first
-        var again = chrome.AddPrimaryButton(InterfaceText.Get("NEW GAME"), dialog.OnNewGameBtnClick);
+        var again = chrome.AddPrimaryButton("NEW GAME", dialog.OnNewGameBtnClick);
+        InterfaceText.Bind(again.Caption);
         again.Name = "NewGameButton";
         dialog.NewGameAlone = (again.AnchoredPosition, again.SizeDelta);
         var home = chrome.AddSecondaryButton(InterfaceText.Get("HOME"), dialog.OnHomeBtnClick);

@@ -24,9 +24,11 @@ public sealed class GuideDialogTemplate : DialogTemplate<GuideDialog>
         dialog.lightImg = light;
 
         var card = root.AddChild(new Node("Tip"));
-        var chrome = DialogChrome.Build(card, dialog, InterfaceText.Get("TAKE MONEY"), CardSize, closeButton: false);
-        chrome.AddMessage(InterfaceText.Get("Tap the back button any time to take the money you have won and leave the game."), 44);
-        var ok = KeyHintRoom.Apply(chrome.AddPrimaryButton(InterfaceText.Get("GOT IT"), dialog.Hide));
+        var chrome = DialogChrome.Build(card, dialog, "TAKE MONEY", CardSize, closeButton: false);
+        InterfaceText.Bind(chrome.Title);
+        InterfaceText.Bind(chrome.AddMessage("Tap the back button any time to take the money you have won and leave the game.", 44));
+        var ok = KeyHintRoom.Apply(chrome.AddPrimaryButton("GOT IT", dialog.Hide));
+        InterfaceText.Bind(ok.Caption);
         ok.Name = "GotItButton";
         card.SetRect(Center, Center, new Vector2(0, 1), new Vector2(-480, 720), CardSize);
         dialog.Tip = card;

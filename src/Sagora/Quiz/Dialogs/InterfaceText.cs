@@ -1,20 +1,42 @@
-using Sagora.Core;
+using Sagora.Engine.Widgets;
+using Sagora.Localization;
 
 namespace Sagora.Quiz.Dialogs;
 
 /// <summary>
-/// Interface texts by key. The game's keys are the English texts themselves, so until the language tables are loaded
-/// the key is what the player reads; this is the one place that look-up will go through the language service.
+/// The classic game's interface texts by key, through the language service. The keys are the English texts, so a text
+/// a language lacks falls back to English unless the game names another fallback.
 /// </summary>
 public static class InterfaceText
 {
-    /// <summary>The fallback most keys have when a language lacks them.</summary>
+    /// <summary>The fallback the game names for most keys it shares with the other screens.</summary>
     public const string NotFound = "Not Found";
 
-    /// <summary>The text of <paramref name="key"/>, or <paramref name="fallback"/> once a language without it is loaded.</summary>
-    public static string Get(string key, string fallback = NotFound) => key;
+    /// <summary>The text of <paramref name="key"/> in the current language, or <paramref name="fallback"/> (English: the key).</summary>
+    public static string Get(string key, string? fallback = null) => LanguageService.Instance.GetText(key, fallback ?? key);
 
-    /// <summary>The text of <paramref name="key"/> as a composite format, filled with <paramref name="args"/> in the game's culture.</summary>
-    public static string Format(string key, string fallback, params object[] args) =>
-        string.Format(GameCulture.Culture, Get(key, fallback), args);
+    /// <summary>Puts the text of <paramref name="key"/>, formatted with <paramref name="args"/>, into <paramref name="label"/> (shaped for Arabic).</summary>
+    public static void Show(Label? label, string key, string? fallback = null, params object?[] args)
+    {
+        if (label != null)
+        {
+            LanguageService.Instance.GetStringByKey(label, key, fallback ?? key, args);
+        }
+    }
+
+    /// <summary>Keeps <paramref name="label"/> showing the text whose key is its English text, in every language the player picks.</summary>
+    public static T Bind<T>(T label)
+        where T : Label? => label == null ? label : Bind(label, label.Text);
+
+    /// <summary>Keeps <paramref name="label"/> showing the text of <paramref name="key"/>, in every language the player picks.</summary>
+    public static T Bind<T>(T label, string key)
+        where T : Label?
+    {
+        if (label != null)
+        {
+            LanguageText.Bind(label, key);
+        }
+
+        return label;
+    }
 }

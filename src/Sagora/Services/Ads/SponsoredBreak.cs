@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Sagora.Engine.Animation;
 using Sagora.Engine.Hosting;
@@ -6,6 +5,7 @@ using Sagora.Engine.Rendering;
 using Sagora.Engine.Scene;
 using Sagora.Engine.Text;
 using Sagora.Engine.Widgets;
+using Sagora.Localization;
 using Sagora.Shell.Dialogs;
 using SkiaSharp;
 
@@ -81,8 +81,10 @@ public sealed class SponsoredBreak : Layer
 
         var heading = AddChild(Text("Heading", "SPONSORED BREAK", 42, DialogPalette.PaleGold, bold: true));
         Top(heading, -200, new Vector2(900, 64));
+        LanguageText.Bind(heading, heading.Text);
         var sub = AddChild(Text("Subheading", "A word from Sagora while your reward gets ready", 36, DialogPalette.TextSoft));
         Top(sub, -266, new Vector2(960, 56));
+        LanguageText.Bind(sub, sub.Text);
 
         var close = AddChild(new DialogButton("CloseButton")
         {
@@ -156,6 +158,7 @@ public sealed class SponsoredBreak : Layer
         Top(badge, -56, new Vector2(360, 68));
         var badgeText = badge.AddChild(Text("Label", "NEW IN SAGORA", 36, DialogPalette.Gold, bold: true));
         badgeText.Stretch();
+        LanguageText.Bind(badgeText, badgeText.Text);
 
         _icon = _card.AddChild(new Image("Icon"));
         Top(_icon, -150, new Vector2(300, 300));
@@ -206,6 +209,7 @@ public sealed class SponsoredBreak : Layer
         _continue.SetRect(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 88), new Vector2(660, 128));
         var caption = _continue.AddChild(Text("Label", "Collect reward", 46, DialogPalette.Ink, bold: true));
         caption.Stretch(16);
+        LanguageText.Bind(caption, caption.Text);
         _continue.Caption = caption;
         _continue.OnClick += Close;
 
@@ -244,11 +248,11 @@ public sealed class SponsoredBreak : Layer
         _shownLeft = -1;
         _running = true;
         Finished = false;
-        _title.Text = feature.Title;
-        _tagline.Text = feature.Tagline;
-        _body.Text = feature.Body;
+        ShowText(_title, feature.Title);
+        ShowText(_tagline, feature.Tagline);
+        ShowText(_body, feature.Body);
         _icon.Sprite = IconOf(feature);
-        _footer.Text = "Watch to the end to earn your reward";
+        ShowText(_footer, "Watch to the end to earn your reward");
         _countdownPill.Color = DialogPalette.PanelRaised;
         _countdown.Color = DialogPalette.Text;
         _ring.Active = true;
@@ -335,7 +339,14 @@ public sealed class SponsoredBreak : Layer
         }
 
         _shownLeft = left;
-        _countdown.Text = left > 0 ? "Reward in " + left.ToString(CultureInfo.InvariantCulture) : "Reward earned";
+        if (left > 0)
+        {
+            LanguageService.Instance.GetStringByKey(_countdown, "Reward in {0}", "Reward in {0}", left);
+        }
+        else
+        {
+            ShowText(_countdown, "Reward earned");
+        }
     }
 
     private void Finish()
@@ -348,12 +359,15 @@ public sealed class SponsoredBreak : Layer
         _countdown.Color = DialogPalette.Ink;
         _countdown.HAlign = HorizontalAlign.Center;
         _countdown.SetRect(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        _footer.Text = "Thanks for watching!";
+        ShowText(_footer, "Thanks for watching!");
         _continue.Active = true;
         _continue.Scale = Vector2.Zero;
         _continue.DoScale(1f, 0.3f).SetEase(Ease.OutBack).SetUpdate(true);
         Completed?.Invoke();
     }
+
+    // the break's keys are its English texts
+    private static void ShowText(Label label, string key) => LanguageService.Instance.GetStringByKeyText(label, key, key, false);
 
     private void Animate()
     {
