@@ -40,6 +40,9 @@ public abstract class LaunchTest : IDisposable
     /// <summary>The configuration server of the next launch; empty for none.</summary>
     protected string ServerAddress { get; set; } = string.Empty;
 
+    /// <summary>The page the next launch's connectivity probe asks for: by default a local port that refuses, never the internet.</summary>
+    protected string ProbeAddress { get; set; } = Services.Config.TestConfigServer.RefusingAddress() + "/generate_204";
+
     protected string CachePath => Path.Combine(Folders.Data, "config_online.json");
 
     /// <summary>The screen shown now.</summary>
@@ -71,6 +74,7 @@ public abstract class LaunchTest : IDisposable
         _http = new HttpClientHttp();
         PlatformServices.Http = _http;
         GameSettings.Current.ConfigServerAddress = ServerAddress;
+        GameSettings.Current.ProbeAddress = ProbeAddress;
         before?.Invoke();
         SagoraGame.Start(Host.Loop, new GameOptions { Folders = Folders, Headless = true, LaunchLink = link });
     }
