@@ -119,8 +119,16 @@ internal sealed class TestConfigServer : IDisposable
             {
                 // hold the connection until the game lets go of it
                 byte[] one = new byte[1];
-                if (await stream.ReadAsync(one, limit.Token) == 0)
+                try
                 {
+                    if (await stream.ReadAsync(one, limit.Token) == 0)
+                    {
+                        Interlocked.Increment(ref _abandoned);
+                    }
+                }
+                catch (Exception e) when (e is IOException or SocketException)
+                {
+                    // a client that lets go by resetting the connection has let go all the same
                     Interlocked.Increment(ref _abandoned);
                 }
 
