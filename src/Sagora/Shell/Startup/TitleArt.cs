@@ -67,7 +67,7 @@ internal static class TitleArt
             VAlign = VerticalAlign.Middle,
             Wrap = false,
         });
-        name.SetRect(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(0, 190));
+        name.SetRect(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(0, 210));
         return title;
     }
 }
