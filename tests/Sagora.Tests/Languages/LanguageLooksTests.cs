@@ -10,7 +10,7 @@ using Sagora.Tests.Shell.Startup;
 namespace Sagora.Tests.Languages;
 
 /// <summary>
-/// A returning player's home screen, settings, a question and the game-over dialog in every language, drawn by the
+/// A returning player's home screen, settings, statistics, a question and the game-over dialog in every language, drawn by the
 /// real renderer: every text must fit its place and have glyphs in the shipped fonts. The languages players check
 /// first are saved in "looks/" to be looked at.
 /// </summary>
@@ -35,7 +35,7 @@ public sealed class LanguageLooksTests : LaunchTest
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Home_settings_a_question_and_game_over_fit_in_the_language(LanguageType language)
+    public void Home_settings_statistics_a_question_and_game_over_fit_in_the_language(LanguageType language)
     {
         Launch(() =>
         {
@@ -58,6 +58,12 @@ public sealed class LanguageLooksTests : LaunchTest
         Host.Tap(Host.Get("SettingButton"));
         Host.StepSeconds(1);
         Look(language, "settings", Dialogs!.CurrentDialog!.Node);
+        Dialogs.Hide();
+        Host.StepSeconds(0.5);
+
+        Host.Tap(Host.Get("StatsButton"));
+        Host.StepSeconds(1);
+        Look(language, "stats", Dialogs.CurrentDialog!.Node);
         Dialogs.Hide();
         Host.StepSeconds(0.5);
 
