@@ -49,10 +49,22 @@ public sealed class SigninItem : Component
     /// <summary>Writes "Day n" in the current language and reading order.</summary>
     public void RefreshDate()
     {
-        if (date != null)
+        if (date == null)
         {
-            LanguageService.Instance.FixTextForUI(date, DateText());
+            return;
         }
+
+        var language = LanguageService.Instance;
+        if (language.isArabic())
+        {
+            // the re-flow would reverse the colour tag along with the words: shape the word alone, and the Arabic
+            // format already stands in visual order (number on the left, the word read first on the right)
+            string word = Localization.Arabic.ArabicShaper.Shape(language.GetText("Day", "Day"));
+            date.Text = string.Format(Core.GameCulture.Culture, DateFormatArabic, word, index);
+            return;
+        }
+
+        language.FixTextForUI(date, DateText());
     }
 
     /// <summary>The label's text before it is placed: the word "Day" and the number, in the language's order.</summary>

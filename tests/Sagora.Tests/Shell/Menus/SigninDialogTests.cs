@@ -2,6 +2,7 @@ using System.Numerics;
 using Sagora.Core;
 using Sagora.Engine.Hosting;
 using Sagora.Localization;
+using Sagora.Localization.Arabic;
 using Sagora.Shell.Dialogs;
 using Sagora.Shell.Menus;
 using Sagora.Tests.Core;
@@ -93,10 +94,18 @@ public sealed class SigninDialogTests : MenuDialogTest
 
         Assert.Equal([true, true, true, true, false, false, false], dialog.items.Select(i => i.tick!.Active));
         Assert.Equal(Enumerable.Range(0, 7).Select(i => dialog.items[i].bgs[i == 4 ? 1 : 0]), dialog.items.Select(i => i.bg!.Sprite));
+        // "Day" in the test data stands for the word in the language's own texts
+        string dayWord = LanguageService.Instance.GetText("Day", "Day");
+        thirdDay = thirdDay.Replace("Day", dayWord, StringComparison.Ordinal);
         Assert.Equal(thirdDay, dialog.items[2].DateText());
         if (language != LanguageType.AR)
         {
             Assert.Equal(thirdDay, dialog.items[2].date!.Text);
+        }
+        else
+        {
+            // the colour tag survives on screen: only the word is shaped
+            Assert.Equal(thirdDay.Replace(dayWord, ArabicShaper.Shape(dayWord), StringComparison.Ordinal), dialog.items[2].date!.Text);
         }
 
         Assert.Equal((labelX, iconX), (dialog.ReceiveTextRt!.AnchoredPosition.X, dialog.receiveIconRt!.AnchoredPosition.X));
