@@ -50,6 +50,14 @@ public sealed class BackDialogTemplate : DialogTemplate<BackDialog>
         dialog.backBtnText = leave.Caption;
         dialog.singleT = single.Caption;
         dialog.doubleT = twice.Caption;
+        // a word and a seven-digit amount without separators share half the foot: long words in some languages
+        foreach (var caption in new[] { single.Caption, twice.Caption })
+        {
+            if (caption != null)
+            {
+                caption.AutoShrinkMinSize = 28;
+            }
+        }
 
         dialog.tipCG = AddTip(chrome.Body);
     }

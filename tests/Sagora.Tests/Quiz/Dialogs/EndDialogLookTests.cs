@@ -18,19 +18,27 @@ public sealed class EndDialogLookTests : EndDialogTest
 {
     private static readonly string Looks = Path.Combine(AppContext.BaseDirectory, "looks");
 
+    public static TheoryData<string, LanguageType> Looks_in_every_language()
+    {
+        var data = new TheoryData<string, LanguageType>();
+        string[] looks = ["continue", "continue-ready", "back", "back-double", "game-over", "game-over-home", "game-over-lost", "big-win", "guide"];
+        foreach (string look in looks)
+        {
+            foreach (LanguageType language in Enum.GetValues<LanguageType>())
+            {
+                // IN and TU show English
+                if (language is not (LanguageType.IN or LanguageType.TU))
+                {
+                    data.Add(look, language);
+                }
+            }
+        }
+
+        return data;
+    }
+
     [Theory]
-    [InlineData("continue", LanguageType.EN)]
-    [InlineData("continue-ready", LanguageType.EN)]
-    [InlineData("back", LanguageType.EN)]
-    [InlineData("back-double", LanguageType.EN)]
-    [InlineData("back-double", LanguageType.AR)]
-    [InlineData("game-over", LanguageType.EN)]
-    [InlineData("game-over-home", LanguageType.EN)]
-    [InlineData("game-over-lost", LanguageType.EN)]
-    [InlineData("big-win", LanguageType.EN)]
-    [InlineData("big-win", LanguageType.AR)]
-    [InlineData("guide", LanguageType.EN)]
-    [InlineData("guide", LanguageType.AR)]
+    [MemberData(nameof(Looks_in_every_language))]
     public void Every_text_fits_its_place(string look, LanguageType language)
     {
         LanguageService.Instance.CurrentLanguage = (int)language;
