@@ -55,7 +55,7 @@ public sealed class BackDialogTemplate : DialogTemplate<BackDialog>
         {
             if (caption != null)
             {
-                caption.AutoShrinkMinSize = 28;
+                caption.AutoShrinkMinSize = 26;
             }
         }
 
