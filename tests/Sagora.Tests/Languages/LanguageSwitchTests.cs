@@ -34,9 +34,11 @@ public sealed class LanguageSwitchTests : GameScreenTest
         Assert.True(LadderShows);
         Assert.Equal("Tippen oder Leertaste drücken", Ladder.tapText.Text);
 
-        // a text the new language lacks stays as the screen made it
+        // and on to a language from the shipped files
         LanguageService.Instance.CurrentLanguage = (int)LanguageType.FR;
-        Assert.Equal("No video available right now", tip.Text);
+        Assert.Equal(LanguageService.Instance.GetText("No video available right now", string.Empty), tip.Text);
+        Assert.NotEqual("No video available right now", tip.Text);
+        Assert.Equal("fr", LanguageService.Instance.GetLanguageName());
     }
 
     /// <summary>The game's resources with one more text file for a language.</summary>
