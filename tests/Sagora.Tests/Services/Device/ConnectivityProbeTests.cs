@@ -54,6 +54,9 @@ public sealed class ConnectivityProbeTests : ShellTest, IDisposable
         GameSettings.Current.ProbeAddress = page.Address + "/";
 
         Application.PingGoogle();
+        Host.Step();
+        // the fake half-minute passes in a moment of wall time: let the request reach the page first
+        Assert.True(SpinWait.SpinUntil(() => page.Requests.Count == 1, TimeSpan.FromSeconds(10)), "the probe's request arrives");
         Host.StepSeconds(29);
 
         Assert.Empty(Reported);
