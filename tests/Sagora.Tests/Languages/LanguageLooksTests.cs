@@ -25,16 +25,8 @@ public sealed class LanguageLooksTests : LaunchTest
         LanguageType.JA, LanguageType.KO,
     ];
 
-    public static TheoryData<LanguageType> Languages() =>
-    [
-        LanguageType.EN, LanguageType.DE, LanguageType.FR, LanguageType.ES, LanguageType.IT, LanguageType.NL,
-        LanguageType.DA, LanguageType.PT, LanguageType.PL, LanguageType.SE, LanguageType.CS, LanguageType.HU,
-        LanguageType.JA, LanguageType.FI, LanguageType.NO, LanguageType.RU, LanguageType.KO, LanguageType.VI,
-        LanguageType.AR, LanguageType.HI, LanguageType.TH,
-    ];
-
     [Theory]
-    [MemberData(nameof(Languages))]
+    [MemberData(nameof(TextFit.OwnLanguages), MemberType = typeof(TextFit))]
     public void Home_settings_statistics_a_question_and_game_over_fit_in_the_language(LanguageType language)
     {
         Launch(() =>
@@ -87,23 +79,6 @@ public sealed class LanguageLooksTests : LaunchTest
             Host.RenderToPng(Path.Combine(Looks, $"{what}-{language}.png".ToLowerInvariant()));
         }
 
-        Host.Tree.UpdateLayout();
-        var fonts = FontLibrary.Default;
-        var labels = new List<Label>();
-        root.Walk(n =>
-        {
-            if (n is Label label && label.ActiveInHierarchy && label.Text.Length > 0)
-            {
-                labels.Add(label);
-            }
-        });
-        Assert.NotEmpty(labels);
-        foreach (var label in labels)
-        {
-            var need = label.PreferredSize;
-            var room = label.Size;
-            Assert.True(need.X <= room.X + 0.5f && need.Y <= room.Y + 0.5f, $"{language} {what}: '{label.VisibleText}' needs {need}, has {room}");
-            Assert.True(fonts.MissingFromShipped(label.VisibleText, label.Bold).Count == 0, $"{language} {what}: no glyph in '{label.VisibleText}'");
-        }
+        TextFit.AssertEveryTextFits(Host.Tree, root, $"{language} {what}");
     }
 }

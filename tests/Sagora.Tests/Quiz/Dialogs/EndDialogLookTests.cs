@@ -24,13 +24,9 @@ public sealed class EndDialogLookTests : EndDialogTest
         string[] looks = ["continue", "continue-ready", "back", "back-double", "game-over", "game-over-home", "game-over-lost", "big-win", "guide"];
         foreach (string look in looks)
         {
-            foreach (LanguageType language in Enum.GetValues<LanguageType>())
+            foreach (var row in TextFit.OwnLanguages())
             {
-                // IN and TU show English
-                if (language is not (LanguageType.IN or LanguageType.TU))
-                {
-                    data.Add(look, language);
-                }
+                data.Add(look, row);
             }
         }
 
@@ -58,22 +54,7 @@ public sealed class EndDialogLookTests : EndDialogTest
         Node dialog = Show(look);
 
         Host.RenderToPng(Path.Combine(Looks, $"{look}-{language}.png".ToLowerInvariant()));
-        Host.Tree.UpdateLayout();
-        var labels = new List<Label>();
-        dialog.Walk(n =>
-        {
-            if (n is Label label && label.ActiveInHierarchy && label.Text.Length > 0)
-            {
-                labels.Add(label);
-            }
-        });
-        Assert.NotEmpty(labels);
-        foreach (var label in labels)
-        {
-            var need = label.PreferredSize;
-            var room = label.Size;
-            Assert.True(need.X <= room.X + 0.5f && need.Y <= room.Y + 0.5f, $"'{label.VisibleText}' needs {need}, has {room}");
-        }
+        TextFit.AssertEveryTextFits(Host.Tree, dialog, $"{language} {look}");
     }
 
     private Node Show(string look)

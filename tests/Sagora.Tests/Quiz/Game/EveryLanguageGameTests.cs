@@ -14,16 +14,8 @@ namespace Sagora.Tests.Quiz.Game;
 [Collection(GameStateCollection.Name)]
 public sealed class EveryLanguageGameTests : GameScreenTest
 {
-    public static TheoryData<LanguageType> QuestionLanguages() =>
-    [
-        LanguageType.EN, LanguageType.DE, LanguageType.FR, LanguageType.ES, LanguageType.IT, LanguageType.NL,
-        LanguageType.DA, LanguageType.PT, LanguageType.PL, LanguageType.SE, LanguageType.CS, LanguageType.HU,
-        LanguageType.JA, LanguageType.FI, LanguageType.NO, LanguageType.RU, LanguageType.KO, LanguageType.VI,
-        LanguageType.AR, LanguageType.HI, LanguageType.TH,
-    ];
-
     [Theory]
-    [MemberData(nameof(QuestionLanguages))]
+    [MemberData(nameof(TextFit.OwnLanguages), MemberType = typeof(TextFit))]
     public void A_big_win_is_played_on_the_questions_of_the_language(LanguageType language)
     {
         Store.SetInt(LanguageService.LanguageKey, (int)language);
