@@ -57,6 +57,9 @@ public sealed class SettingDialog : Dialog
 
     public void OnPolicyBtnClick() => Browser.Open(GameSettings.Current.PrivacyPolicyAddress);
 
+    /// <summary>Opens the player's mail program with the feedback letter and the device details.</summary>
+    public void OnContactBtnClick() => ApplicationManager.Instance?.SendEmail();
+
     /// <summary>Shows each "off" marker exactly while its setting is off.</summary>
     public void Refresh()
     {

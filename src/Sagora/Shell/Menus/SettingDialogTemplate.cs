@@ -8,11 +8,11 @@ namespace Sagora.Shell.Menus;
 
 /// <summary>
 /// The settings dialog: three tiles (sound S, music M, countdown T), each an icon crossed out while its setting is
-/// off, and below them the panel with the language (L) and privacy policy (P) buttons.
+/// off, and below them the panel with the language (L), contact (C) and privacy policy (P) buttons.
 /// </summary>
 public sealed class SettingDialogTemplate : DialogTemplate<SettingDialog>
 {
-    public static readonly Vector2 Size = new(920, 1160);
+    public static readonly Vector2 Size = new(920, 1290);
 
     private static readonly Vector2 TileSize = new(236, 300);
 
@@ -24,19 +24,23 @@ public sealed class SettingDialogTemplate : DialogTemplate<SettingDialog>
 
         var tiles = root.AddChild(new Node("Toggles"));
         // midway between the title and the panel
-        tiles.SetRect(MenuLook.Centre, MenuLook.Centre, MenuLook.Centre, new Vector2(0, 86), new Vector2(Size.X - 120, TileSize.Y));
+        tiles.SetRect(MenuLook.Centre, MenuLook.Centre, MenuLook.Centre, new Vector2(0, 160), new Vector2(Size.X - 120, TileSize.Y));
         dialog.sound = Toggle(tiles, "SoundButton", "menu_sound", "Sound", HostKey.S, -280, dialog.OnSoundBtnClick);
         dialog.music = Toggle(tiles, "MusicButton", "menu_music", "Music", HostKey.M, 0, dialog.OnMusicBtnClick);
         dialog.timeBased = Toggle(tiles, "TimeButton", "menu_timer", "Timer", HostKey.T, 280, dialog.OnTimeBtnClick);
 
         // the dialog places the panel from the centre each time it opens
         var panel = root.AddChild(new Node("Panel"));
-        panel.SetRect(MenuLook.Centre, MenuLook.Centre, MenuLook.Centre, new Vector2(0, -360), new Vector2(Size.X - 120, 296));
+        panel.SetRect(MenuLook.Centre, MenuLook.Centre, MenuLook.Centre, new Vector2(0, -360), new Vector2(Size.X - 120, 432));
         dialog.panelRt = panel;
         var language = panel.AddChild(MenuLook.WideButton("LanguageButton", "menu_language", HostKey.L, "L"));
         language.SetRect(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 128));
         MenuLook.Bind(language.Caption!, "Language");
         language.OnClick += dialog.OnLanguageBtnClick;
+        var contact = panel.AddChild(MenuLook.WideButton("ContactButton", "menu_feedback", HostKey.C, "C"));
+        contact.SetRect(new Vector2(0, 0.5f), new Vector2(1, 0.5f), MenuLook.Centre, Vector2.Zero, new Vector2(0, 128));
+        MenuLook.Bind(contact.Caption!, "Contact Us");
+        contact.OnClick += dialog.OnContactBtnClick;
         var policy = panel.AddChild(MenuLook.WideButton("PolicyButton", "menu_privacy", HostKey.P, "P"));
         policy.SetRect(Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, 128));
         MenuLook.Bind(policy.Caption!, "Privacy Policy");

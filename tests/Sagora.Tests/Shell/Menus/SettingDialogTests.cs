@@ -85,6 +85,21 @@ public sealed class SettingDialogTests : MenuDialogTest
         Assert.Same(dialog, OpenDialog);
     }
 
+    [Fact]
+    public void The_contact_button_writes_to_the_support_address_with_the_device_details()
+    {
+        GameSettings.Current.SupportEmail = "help@sagora.example";
+        var dialog = Show<SettingDialog>(DialogType.Setting);
+
+        Host.Tap(dialog.panelRt!.Find("ContactButton")!);
+        Host.PressKey(HostKey.C);
+
+        Assert.Equal(2, Opened.Count);
+        Assert.All(Opened, link => Assert.StartsWith("mailto:help@sagora.example?subject=", link, StringComparison.Ordinal));
+        Assert.Contains(Uri.EscapeDataString("Version:"), Opened[0], StringComparison.Ordinal);
+        Assert.Same(dialog, OpenDialog);
+    }
+
     [Theory]
     [InlineData(LanguageType.EN, 340f)]
     [InlineData(LanguageType.AR, -340f)]
