@@ -236,6 +236,25 @@ public sealed class Home : Component
             var corner = new Vector2(arabic ? 0 : 1, 1);
             signBtn.SetRect(corner, corner, new Vector2(arabic ? 0 : 1, 0.5f), new Vector2(-side * HomeScreen.EdgeMargin, HomeScreen.TopRowY), signBtn.SizeDelta);
         }
+
+        // the menu row reads from the right as well: settings first, rank last
+        MirrorInRow(Parts.Setting, -side);
+        MirrorInRow(Parts.Rank, side);
+    }
+
+    private static void MirrorInRow(Node? button, float side)
+    {
+        if (button?.Parent is not { } row)
+        {
+            return;
+        }
+
+        float x = side * MathF.Abs(button.AnchoredPosition.X);
+        button.AnchoredPosition = button.AnchoredPosition with { X = x };
+        if (row.Find(button.Name + "Caption") is { } caption)
+        {
+            caption.AnchoredPosition = caption.AnchoredPosition with { X = x };
+        }
     }
 }
 #pragma warning restore IDE1006

@@ -112,6 +112,20 @@ public sealed class HomeTests : LaunchTest
         Assert.Null(CalendarButton);
     }
 
+    [Fact]
+    public void In_Arabic_the_corners_and_the_menu_row_read_from_the_right()
+    {
+        GoHome(seed: () => Store.SetInt(LanguageService.LanguageKey, (int)LanguageType.AR));
+        Assert.Equal((1f, 1f, -1f), Sides());
+
+        LanguageService.Instance.CurrentLanguage = (int)LanguageType.EN;
+        Assert.Equal((0f, -1f, 1f), Sides());
+
+        // the bank's corner, and which side settings and rank stand on
+        (float Bank, float Settings, float Rank) Sides() =>
+            (Host.Get("Bank").AnchorMin.X, MathF.Sign(Host.Get("SettingButton").AnchoredPosition.X), MathF.Sign(Host.Get("RankButton").AnchoredPosition.X));
+    }
+
     [Theory]
     [InlineData("33", "UpdateDialog")]
     [InlineData("31,32", "SigninDialog")]
