@@ -3,8 +3,8 @@ using Sagora.Engine.Platform;
 namespace Sagora.Quiz;
 
 /// <summary>
-/// Where the classic game sends what the history records. Until the history archive plugs itself in here, nothing is
-/// kept: the favourite star changes on screen only.
+/// Where the classic game sends what the history records. Start-up puts the history archive here; before that (and in
+/// a game screen started on its own) nothing is kept and the favourite star changes on screen only.
 /// </summary>
 public static class QuestionHistory
 {

@@ -5,6 +5,7 @@ using Sagora.Engine.Hosting;
 using Sagora.Engine.Platform;
 using Sagora.Engine.Scene;
 using Sagora.Engine.Timing;
+using Sagora.History;
 using Sagora.Quiz;
 using Sagora.Services;
 using Sagora.Services.Ads;
@@ -97,6 +98,9 @@ public sealed class Splash : Component
         StartAnalytics();
         GameData.SplashTime += 1;
         RemoteConfig.UpdateAppEditor(null);
+
+        // the game records its answers and favourites into the history archive from the first question on
+        QuestionHistory.Current = ArchiveManager.Instance;
 
         // tested before the profile's initialisation writes the key, so a first launch goes straight into a game
         SceneManager.LoadSceneAsync(PlatformServices.Store.HasKey(FirstEnterGameKey) ? HomeScreenName : GameScreen.ScreenName);
