@@ -1,4 +1,5 @@
 using Sagora.Core;
+using Sagora.Daily;
 using Sagora.Engine.Platform;
 using Sagora.Localization;
 using Sagora.Services;
@@ -183,6 +184,9 @@ public sealed class QuestionManager : Singleton<QuestionManager>
 
     /// <summary>The negation word of the current language.</summary>
     public string GetFilterString() => GetFilterString(LanguageService.Instance.CurrentLanguageType);
+
+    /// <summary>The question of today's next daily puzzle, or null when the bank has none the keyboard can spell.</summary>
+    public Question? GetQuestionDaily() => DailyQuestionSelection.GetQuestionDaily(all);
 
     [StaticReset]
     internal static void ResetBibleCheck()
