@@ -1,0 +1,6 @@
+namespace Sagora.Live.Data;
+
+public enum AchievementType
+{
+    Bible = 0,
+}
