@@ -240,6 +240,9 @@ public static class AnalyticsManager
         PlatformServices.Log.Info("WINCOUNT" + milestone + ": " + token);
     }
 
+    /// <summary>A cross-promotion report ("PushShow", "PushClick" or "PushInstalled") for app <paramref name="package"/>; service A only.</summary>
+    public static void PushStateReport(string name, string package) => Send(AnalyticsDestination.ServiceA, name, "pkg", package);
+
     /// <summary>The source name of a rewarded video paying for <paramref name="type"/>; the bonus box has none.</summary>
     public static string SourceName(RewardType type) => type switch
     {

@@ -85,6 +85,12 @@ public sealed class GameSettings
     /// </summary>
     public string ConfigServerAddress { get; set; } = string.Empty;
 
+    /// <summary>
+    /// The cross-promotion server's folder ("http://host:port/push/"): its "PushConfig" document and one bundle per
+    /// promoted app, named by the app's package name. Empty: the promotion strip stays idle and asks nothing.
+    /// </summary>
+    public string PushServerAddress { get; set; } = string.Empty;
+
     /// <summary>The store's web page of an application, to which its package name is added.</summary>
     public string StoreAddress { get; set; } = "https://play.google.com/store/apps/details?id=";
 

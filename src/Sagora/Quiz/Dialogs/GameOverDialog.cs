@@ -8,6 +8,7 @@ using Sagora.Engine.Text;
 using Sagora.Engine.Timing;
 using Sagora.Engine.Widgets;
 using Sagora.Localization;
+using Sagora.Services.Promotion;
 using Sagora.Shell;
 using Sagora.Shell.Dialogs;
 
@@ -143,6 +144,11 @@ public sealed class GameOverDialog : Dialog
 
     protected override void OnDialogHide()
     {
+        if (PushManager.Exists)
+        {
+            PushManager.Instance!.Pull();
+        }
+
         StopRoll();
         BigWinLight?.KillTweens();
         EffectManager.Instance?.CloseGameOverEffect();
