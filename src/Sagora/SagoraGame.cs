@@ -1,4 +1,5 @@
 using Sagora.Engine.Hosting;
+using Sagora.History.Browser;
 using Sagora.Quiz;
 using Sagora.Services;
 using Sagora.Services.Config;
@@ -38,7 +39,8 @@ public static class SagoraGame
         ConfigCache.DataFolder = options.Folders.Data;
         if (options.LaunchLink != null)
         {
-            PlatformServices.Log.Info($"Started with the link {options.LaunchLink}");
+            // the link comes from outside: it must not be able to break or forge log lines
+            PlatformServices.Log.Info($"Started with the link {Live.DeepLink.ForLog(options.LaunchLink)}");
         }
 
         Splash.LaunchLink = options.LaunchLink;
@@ -53,5 +55,6 @@ public static class SagoraGame
         loop.Screens.Register(SplashScreen.ScreenName, () => new SplashScreen());
         loop.Screens.Register(HomeScreen.ScreenName, () => new HomeScreen());
         loop.Screens.Register(GameScreen.ScreenName, () => new GameScreen());
+        loop.Screens.Register(CollectScreen.ScreenName, () => new CollectScreen());
     }
 }

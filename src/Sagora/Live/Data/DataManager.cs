@@ -26,6 +26,9 @@ public sealed class DataManager
 
     public BibleActivityData BibleActivity => GetData<BibleActivityData>(BibleActivityName);
 
+    /// <summary>Hangs the save pass on the hub's per-frame event, after whatever subscribed before it.</summary>
+    public void Initialize() => SG.Updated += Update;
+
     /// <summary>
     /// The save pass, run once per frame by the live-ops hub in the late per-frame step: every document that
     /// changed is written. The first pass also reads every document not read yet.

@@ -6,11 +6,13 @@ using Sagora.Engine.Platform;
 using Sagora.Engine.Scene;
 using Sagora.Engine.Timing;
 using Sagora.History;
+using Sagora.Live;
 using Sagora.Quiz;
 using Sagora.Services;
 using Sagora.Services.Ads;
 using Sagora.Services.Config;
 using Sagora.Services.Device;
+using Sagora.Services.Promotion;
 using PlatformServices = Sagora.Engine.Platform.Services;
 
 namespace Sagora.Shell.Startup;
@@ -80,7 +82,11 @@ public sealed class Splash : Component
         // a desktop has no loading priority or multi-touch to set; the frame rate is what the host paces to
         GameLoop.Current?.TargetFrameRate = 60;
 
-        // the live-ops hub starts here and checks the launch day once the live events exist
+        // the live events hang off the hub: it starts before anything of theirs is used, and the launch day and
+        // link are known from here on
+        SG.Initialize();
+        SG.CheckLaunch();
+        SG.ReadLaunchLink(LaunchLink);
 
         var store = PlatformServices.Store;
         if (store.HasKey(FirstInstallKey))
@@ -106,6 +112,7 @@ public sealed class Splash : Component
         SceneManager.LoadSceneAsync(PlatformServices.Store.HasKey(FirstEnterGameKey) ? HomeScreenName : GameScreen.ScreenName);
 
         AdManager.Instance?.Init();
+        PushManager.Launch();
         GameData.Instance.Init();
         StartCoroutine(ConfigStep());
         if (PlatformServices.Store.HasKey(AutoSignInKey))
@@ -166,8 +173,8 @@ public sealed class Splash : Component
         yield return RemoteConfig.RequestConfig(_ => isRequestSceneJump = true);
         isConfigUpdateCompleted = true;
 
-        // the activity manager applies the configuration's activity dates and checks the launch link here
-        // (with isFirstInstall and the current language) once the live events exist
+        // the activity manager applies the configuration's activity dates and checks the launch link (SG.LaunchLink)
+        // here, with isFirstInstall and the current language, once activities exist
     }
 
     private IEnumerator LeaveStep()
