@@ -6,6 +6,7 @@ using Sagora.Engine.Widgets;
 using Sagora.Localization;
 using Sagora.Quiz;
 using Sagora.Quiz.Dialogs;
+using Sagora.Services;
 using Sagora.Services.Config;
 using Sagora.Services.Device;
 using Sagora.Shell.Dialogs;
@@ -24,6 +25,9 @@ public sealed class Home : Component
 {
     /// <summary>The calendar's screen name; its button shows only in a build that has the screen.</summary>
     public const string CalendarScreen = "Calendar";
+
+    /// <summary>The history's screen name; its button shows only in a build that has the screen.</summary>
+    public const string CollectScreen = "Collect";
 
     /// <summary>The key of the tip on a tap of the locked calendar button; {0} is the money needed.</summary>
     public const string LockedTipKey = "Unlocked when your money reach ${0}";
@@ -127,6 +131,18 @@ public sealed class Home : Component
 
     public void OnSignInClick() => ShowDialog(DialogType.Signin);
 
+    /// <summary>Opens the question history; the button's badge notes the tap on its own.</summary>
+    public void OnCollectBtnClick()
+    {
+        if (ShareClass.closeIO)
+        {
+            return;
+        }
+
+        AnalyticsManager.TapHistoryButton();
+        SceneManager.LoadScene(CollectScreen);
+    }
+
     protected override void Awake()
     {
         _onSignIn = OnSignIn;
@@ -140,6 +156,7 @@ public sealed class Home : Component
         Bind(parts.Setting, OnSettingBtnClick);
         Bind(parts.Stats, OnStatsBtnClick);
         Bind(parts.Rank, OnRankBtnClick);
+        Bind(parts.Collect, OnCollectBtnClick);
         Bind(signBtn, OnSignInClick);
     }
 
@@ -148,6 +165,7 @@ public sealed class Home : Component
         signBtn?.Active = GameData.IsNewDay;
         lockObj?.Active = GameData.MoneyEarned < UnlockMoney;
         dailyBtn?.Active = CalendarOffered(LanguageService.Instance.CurrentLanguage);
+        Parts.ShowCollect(SceneManager.Has(CollectScreen));
         tipCG?.KillTweens();
         tipCG?.Opacity = 0f;
         Refresh();
@@ -238,23 +256,7 @@ public sealed class Home : Component
         }
 
         // the menu row reads from the right as well: settings first, rank last
-        MirrorInRow(Parts.Setting, -side);
-        MirrorInRow(Parts.Rank, side);
-    }
-
-    private static void MirrorInRow(Node? button, float side)
-    {
-        if (button?.Parent is not { } row)
-        {
-            return;
-        }
-
-        float x = side * MathF.Abs(button.AnchoredPosition.X);
-        button.AnchoredPosition = button.AnchoredPosition with { X = x };
-        if (row.Find(button.Name + "Caption") is { } caption)
-        {
-            caption.AnchoredPosition = caption.AnchoredPosition with { X = x };
-        }
+        Parts.ArrangeMenuRow(arabic);
     }
 }
 #pragma warning restore IDE1006

@@ -16,6 +16,9 @@ internal sealed class HomeParts
 
     public Button? Rank { get; set; }
 
+    /// <summary>The history button, in the row between statistics and rank.</summary>
+    public Button? Collect { get; set; }
+
     /// <summary>The bank in the top corner.</summary>
     public Node? Bank { get; set; }
 
@@ -35,4 +38,48 @@ internal sealed class HomeParts
     }
 
     public void AddText(Label label, string key) => Texts.Add((label, key));
+
+    /// <summary>Shows or hides the history button with its caption (a build without the history screen has none).</summary>
+    public void ShowCollect(bool shown)
+    {
+        if (Collect == null)
+        {
+            return;
+        }
+
+        Collect.Active = shown;
+        Collect.Parent?.Find(Collect.Name + "Caption")?.Active = shown;
+    }
+
+    /// <summary>
+    /// Spreads the menu buttons that are shown evenly along the row, in reading order (from the right in Arabic:
+    /// settings first, rank last), each caption under its button.
+    /// </summary>
+    public void ArrangeMenuRow(bool arabic)
+    {
+        var shown = new List<Button>(4);
+        foreach (var button in new[] { Setting, Stats, Collect, Rank })
+        {
+            if (button is { Active: true })
+            {
+                shown.Add(button);
+            }
+        }
+
+        for (int i = 0; i < shown.Count; i++)
+        {
+            float x = (1080f * (i + 1) / (shown.Count + 1)) - 540f;
+            if (arabic)
+            {
+                x = -x;
+            }
+
+            var button = shown[i];
+            button.AnchoredPosition = button.AnchoredPosition with { X = x };
+            if (button.Parent?.Find(button.Name + "Caption") is { } caption)
+            {
+                caption.AnchoredPosition = caption.AnchoredPosition with { X = x };
+            }
+        }
+    }
 }

@@ -5,6 +5,7 @@ using Sagora.Engine.Scene;
 using Sagora.Engine.Screens;
 using Sagora.Engine.Text;
 using Sagora.Engine.Widgets;
+using Sagora.History.Browser;
 using Sagora.Quiz;
 using Sagora.Shell.Animation;
 using Sagora.Shell.Dialogs;
@@ -28,6 +29,7 @@ public sealed class HomeScreen : Screen
     public const string SettingKey = "Settings";
     public const string StatsKey = "Statistics";
     public const string RankKey = "Rank";
+    public const string CollectKey = "History";
     public const string SubtitleKey = "The trivia quiz show";
     public const string WinningsKey = "Total won {0}";
 
@@ -45,6 +47,7 @@ public sealed class HomeScreen : Screen
     private const float TipY = 1500f;
     private const float MenuY = 1690f;
     private const float MenuSize = 184f;
+    private const float MenuCaptionWidth = 212f;
 
     private static readonly SKColor Ink = new(0x1A, 0x12, 0x3A);
 
@@ -251,6 +254,7 @@ public sealed class HomeScreen : Screen
         [
             ("SettingButton", "home_settings", SettingKey),
             ("StatsButton", "home_stats", StatsKey),
+            ("CollectButton", "home_history", CollectKey),
             ("RankButton", "home_rank", RankKey),
         ];
         var buttons = new Button[menu.Length];
@@ -280,14 +284,24 @@ public sealed class HomeScreen : Screen
                 Wrap = false,
                 AutoShrinkMinSize = 30,
             });
-            caption.SetRect(TopCentre, TopCentre, Half, new Vector2(x, -MenuY - (MenuSize / 2) - 46), new Vector2(300, 56));
+            caption.SetRect(TopCentre, TopCentre, Half, new Vector2(x, -MenuY - (MenuSize / 2) - 46), new Vector2(MenuCaptionWidth, 56));
             parts.AddText(caption, menu[i].Key);
             buttons[i] = button;
         }
 
         parts.Setting = buttons[0];
         parts.Stats = buttons[1];
-        parts.Rank = buttons[2];
+        parts.Collect = buttons[2];
+        parts.Rank = buttons[3];
+        AddCollectBadge(parts.Collect);
+    }
+
+    // a red dot on the history button until the player has looked at the history once
+    private static void AddCollectBadge(Button button)
+    {
+        var dot = button.AddChild(new Image("Badge") { Color = GameLook.Wrong, CornerRadius = 18, OutlineColor = SKColors.White, OutlineWidth = 3 });
+        dot.SetRect(new Vector2(1, 1), new Vector2(1, 1), Half, new Vector2(-26, -26), new Vector2(36, 36));
+        button.AddComponent(new CollectBadge { Badge = dot });
     }
 
     // the emblem swells and settles like slow breath
