@@ -20,6 +20,7 @@ public sealed class CollectLookTests : CollectTest
             }
         });
         Assert.NotEmpty(ShownGroups);
+        Save(language, "collect");
         TextFit.AssertEveryTextFits(Host.Tree, Host.Tree.ScreenRoot, $"{language} list");
 
         Host.Tap(Host.Get("FavoriteTab"));
@@ -29,6 +30,16 @@ public sealed class CollectLookTests : CollectTest
         Host.Tap(ShownGroups[0].ciList[0].Node);
         Host.StepSeconds(0.5);
         Assert.Equal("QuestionDetailDialog", OpenDialog);
+        Save(language, "collect-detail");
         TextFit.AssertEveryTextFits(Host.Tree, Dialogs!.CurrentDialog!.Node, $"{language} detail");
+    }
+
+    // the languages looked at first, saved beside the tests to be looked at
+    private void Save(LanguageType language, string what)
+    {
+        if (language is LanguageType.EN or LanguageType.DE or LanguageType.AR or LanguageType.JA)
+        {
+            Host.RenderToPng(Path.Combine(AppContext.BaseDirectory, "looks", $"{what}-{language}.png".ToLowerInvariant()));
+        }
     }
 }
