@@ -308,15 +308,15 @@ public sealed class DailyBoardTests : ShellTest
     [InlineData(LanguageType.EN, "Paris", "Which city is the capital of France?")]
     [InlineData(LanguageType.DE, "Nürnberg", "In welcher Stadt steht die Kaiserburg?")]
     [InlineData(LanguageType.AR, "باريس", "ما هي عاصمة فرنسا؟")]
-    public void Renders(LanguageType language, string answer, string question)
+    public void A_half_solved_board_is_drawn_with_every_text_in_place(LanguageType language, string answer, string question)
     {
         Open(answer, language, question: question);
         Host.TypeText(answer[..2]);
         Board.HintOneValue();
         Host.StepSeconds(1);
-        string path = Path.Combine(Path.GetTempPath(), $"sagora-board-{language}.png");
-        Host.RenderToPng(path, 540, 960);
-        Assert.True(File.Exists(path));
+        // saved beside the tests to be looked at: a half-solved board with a revealed letter
+        Host.RenderToPng(Path.Combine(AppContext.BaseDirectory, "looks", $"daily-board-{language}.png".ToLowerInvariant()));
+        TextFit.AssertEveryTextFits(Host.Tree, Screen, $"{language} half-solved board");
     }
 
     private sealed class EmptyScreen : Screen
