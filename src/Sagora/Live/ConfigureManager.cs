@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using PlatformServices = Sagora.Engine.Platform.Services;
 
 namespace Sagora.Live;
@@ -14,6 +15,9 @@ public sealed class ConfigureManager
         IncludeFields = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+
+        // languages and activity types are written by name in the shipped document
+        Converters = { new JsonStringEnumConverter() },
     };
 
     /// <summary>The configuration; null when the resource is missing or unreadable, and then the events have no settings.</summary>

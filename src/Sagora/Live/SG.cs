@@ -1,5 +1,6 @@
 using Sagora.Engine.Platform;
 using Sagora.Engine.Scene;
+using Sagora.Live.Activities;
 using Sagora.Live.Data;
 using PlatformServices = Sagora.Engine.Platform.Services;
 
@@ -11,13 +12,13 @@ namespace Sagora.Live;
 /// </summary>
 /// <remarks>
 /// Start-up calls <see cref="Initialize"/>, then <see cref="CheckLaunch"/>, once per process, before any other live-event
-/// code runs. The activity and achievement managers hang here too once those features exist: created first, the
-/// activity manager initialised before the configuration (it subscribes its per-frame step to <see cref="Updated"/>
-/// ahead of the save pass).
+/// code runs. The activity manager (and the achievement manager once it exists) is created first and initialised
+/// before the configuration: it subscribes its per-frame step to <see cref="Updated"/> ahead of the save pass.
 /// </remarks>
 public static class SG
 {
-    // created in this order; the activity and achievement managers come first once they exist
+    // created in this order; the achievement manager comes after the activity manager once it exists
+    private static ActivityManager s_activityManager = new();
     private static ConfigureManager s_configureManager = new();
     private static DataManager s_dataManager = new();
     private static TestManager s_testManager = new();
@@ -29,6 +30,8 @@ public static class SG
 
     /// <summary>Raised once per frame in the late per-frame step; the save pass of the documents is subscribed last.</summary>
     public static event Action? Updated;
+
+    public static ActivityManager Activity => s_activityManager;
 
     public static ConfigureManager Configure => s_configureManager;
 
@@ -51,7 +54,8 @@ public static class SG
         s_gameObject = node.AddComponent<SGGameObject>();
         s_gameObject.LateUpdated += OnLateUpdated;
 
-        // the activity manager initialises here, before the configuration, once activities exist
+        // before the save pass subscribes, so that a state change is written in the same frame
+        s_activityManager.Initialize();
         s_configureManager.Initialize();
         s_dataManager.Initialize();
     }
@@ -104,6 +108,7 @@ public static class SG
         LaunchLink = null;
 
         // a fresh process reads every document again from the store it finds
+        s_activityManager = new ActivityManager();
         s_configureManager = new ConfigureManager();
         s_dataManager = new DataManager();
         s_testManager = new TestManager();

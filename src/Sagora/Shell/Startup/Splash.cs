@@ -7,6 +7,7 @@ using Sagora.Engine.Scene;
 using Sagora.Engine.Timing;
 using Sagora.History;
 using Sagora.Live;
+using Sagora.Localization;
 using Sagora.Quiz;
 using Sagora.Services;
 using Sagora.Services.Ads;
@@ -53,8 +54,8 @@ public sealed class Splash : Component
     public volatile AnalyticsApp? app;
 
     /// <summary>
-    /// The deep link the game was started with ("sagora://…"), or null. Kept for the activity manager, which reads
-    /// its query once the live events exist; start-up itself only logs it.
+    /// The deep link the game was started with ("sagora://…"), or null. The hub reads it into SG.LaunchLink, where
+    /// the activity manager finds its query.
     /// </summary>
     public static string? LaunchLink { get; set; }
 
@@ -173,8 +174,9 @@ public sealed class Splash : Component
         yield return RemoteConfig.RequestConfig(_ => isRequestSceneJump = true);
         isConfigUpdateCompleted = true;
 
-        // the activity manager applies the configuration's activity dates and checks the launch link (SG.LaunchLink)
-        // here, with isFirstInstall and the current language, once activities exist
+        // the configuration in force now carries this launch's activity dates; the link is judged against them
+        SG.Activity.CheckConfigure();
+        SG.Activity.CheckDeepLink(isFirstInstall, LanguageService.Instance.CurrentLanguageType);
     }
 
     private IEnumerator LeaveStep()
@@ -184,7 +186,12 @@ public sealed class Splash : Component
             yield return null;
         }
 
-        // an activity opened by the launch link would enter itself here instead, once the live events exist
+        // an activity opened by the launch link enters itself instead of the home screen
+        if (SG.Activity.CheckAutoEnter(LanguageService.Instance.CurrentLanguageType))
+        {
+            yield break;
+        }
+
         SceneManager.JumpAsync();
     }
 }

@@ -1,0 +1,6 @@
+namespace Sagora.Live.Activities;
+
+public enum ActivityType
+{
+    Bible = 0,
+}
