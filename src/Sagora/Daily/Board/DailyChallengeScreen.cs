@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sagora.Engine.Scene;
 using Sagora.Engine.Screens;
+using Sagora.Daily.Controller;
 using Sagora.Engine.Widgets;
 using Sagora.Quiz;
 using Sagora.Shell.Dialogs;
@@ -39,8 +40,7 @@ public sealed class DailyChallengeScreen : Screen
         Board = DailyBoardBuilder.Build(Root);
         DialogManager.AddTo(Root);
 
-        // until the daily controller drives it, the screen starts the puzzle itself
-        Board.NewGame();
-        Board.Show();
+        // the controller starts the puzzle when the screen first runs
+        DailyControllerBuilder.Add(Root, Board);
     }
 }

@@ -224,13 +224,14 @@ public sealed class DailyBoardTests : ShellTest
     [Fact]
     public void A_restored_full_board_is_reported_at_once()
     {
+        // a wrong word stays on the board (a right one ends the day's puzzle and clears its save)
         Open("Paris");
-        Host.TypeText("paris");
+        Host.TypeText("parsi");
         Host.StepSeconds(0.3);
         Assert.Single(_full);
 
         Reenter();
-        Assert.Equal(["PARIS", "PARIS"], _full);
+        Assert.Equal(["PARSI", "PARSI"], _full);
     }
 
     [Fact]
