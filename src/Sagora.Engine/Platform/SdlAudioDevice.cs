@@ -134,8 +134,9 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
             return SDL3.SDL_GetError() ?? "unknown error";
         }
 
-        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = AudioMixer.ChannelCount, freq = AudioMixer.SampleRate };
-        var stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Feed, GCHandle.ToIntPtr(_self));
+        // the mixer's own sample format: 32-bit float, its channel count and rate
+        var mixerFormat = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = AudioMixer.ChannelCount, freq = AudioMixer.SampleRate };
+        var stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &mixerFormat, &Feed, GCHandle.ToIntPtr(_self));
         if (stream == null)
         {
             string error = SDL3.SDL_GetError() ?? "unknown error";
