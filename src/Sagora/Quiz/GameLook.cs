@@ -1,4 +1,7 @@
+using System.Numerics;
 using Sagora.Engine.Rendering;
+using Sagora.Engine.Scene;
+using Sagora.Engine.Widgets;
 using SkiaSharp;
 
 namespace Sagora.Quiz;
@@ -37,4 +40,29 @@ internal static class GameLook
     public const float OutlineWidth = 3f;
 
     public static Sprite Icon(string name) => Sprite.FromResource("Images/" + name);
+
+    /// <summary>
+    /// The night every screen stands on: the navy-to-violet gradient over the whole canvas and a soft round light
+    /// centred <paramref name="glowY"/> above the canvas centre. Returns the gradient.
+    /// </summary>
+    public static Image AddBackground(Node root, float glowY, byte glowAlpha = 51)
+    {
+        var background = root.AddChild(new Image("Background")
+        {
+            Gradient = GradientKind.Vertical,
+            GradientStart = BackgroundTop,
+            GradientEnd = BackgroundBottom,
+        });
+        background.Stretch();
+
+        var glow = root.AddChild(new Image("Glow")
+        {
+            Gradient = GradientKind.Radial,
+            GradientStart = Glow.WithAlpha(glowAlpha),
+            GradientEnd = Glow.WithAlpha(0),
+        });
+        var centre = new Vector2(0.5f, 0.5f);
+        glow.SetRect(centre, centre, centre, new Vector2(0, glowY), new Vector2(1500, 1500));
+        return background;
+    }
 }

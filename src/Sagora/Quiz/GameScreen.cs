@@ -22,7 +22,8 @@ public sealed class GameScreen : Screen
 
     protected override void Build()
     {
-        AddBackground(Root);
+        // a soft light behind the question
+        GameLook.AddBackground(Root, glowY: 330);
 
         var panel = QuestionViewBuilder.Build(Root);
         var ladders = new[] { LadderViewBuilder.Build(Root, "Ladder", bonusGroup: false), LadderViewBuilder.Build(Root, "BonusLadder", bonusGroup: true) };
@@ -36,26 +37,6 @@ public sealed class GameScreen : Screen
         var controller = Root.AddChild(new Node("GameManager"));
         controller.AddComponent(new GameManager { gp = panel, bps = ladders });
         Root.AddComponent(new Game { backBtnRt = panel.backRt, bonusBtnRt = panel.rt.FindDescendant("LadderButton"), starRt = panel.collect });
-    }
-
-    private static void AddBackground(Node root)
-    {
-        var background = root.AddChild(new Image("Background")
-        {
-            Gradient = GradientKind.Vertical,
-            GradientStart = GameLook.BackgroundTop,
-            GradientEnd = GameLook.BackgroundBottom,
-        });
-        background.Stretch();
-
-        // a soft light behind the question
-        var glow = root.AddChild(new Image("Glow")
-        {
-            Gradient = GradientKind.Radial,
-            GradientStart = GameLook.Glow,
-            GradientEnd = GameLook.Glow.WithAlpha(0),
-        });
-        glow.SetRect(Half, Half, Half, new Vector2(0, 330), new Vector2(1500, 1300));
     }
 
     // the player's bank, shown over both views

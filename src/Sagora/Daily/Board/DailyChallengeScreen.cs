@@ -22,20 +22,7 @@ public sealed class DailyChallengeScreen : Screen
 
     protected override void Build()
     {
-        var background = Root.AddChild(new Image("Background")
-        {
-            Gradient = GradientKind.Vertical,
-            GradientStart = GameLook.BackgroundTop,
-            GradientEnd = GameLook.BackgroundBottom,
-        });
-        background.Stretch();
-        var glow = Root.AddChild(new Image("Glow")
-        {
-            Gradient = GradientKind.Radial,
-            GradientStart = GameLook.Glow,
-            GradientEnd = GameLook.Glow.WithAlpha(0),
-        });
-        glow.SetRect(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 300), new Vector2(1500, 1400));
+        GameLook.AddBackground(Root, glowY: 300);
 
         Board = DailyBoardBuilder.Build(Root);
         DialogManager.AddTo(Root);

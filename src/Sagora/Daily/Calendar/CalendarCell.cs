@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sagora.Quiz;
 using Sagora.Engine.Scene;
 using Sagora.Engine.Text;
 using Sagora.Engine.Widgets;
@@ -16,14 +17,14 @@ internal static class CalendarCell
         var cell = dateRoot.AddChild(new Node("DateItem"));
         cell.SetRect(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(DateItem.CellWidth, DateItem.RowHeight));
 
-        var tile = cell.AddChild(new Image("Tile") { Color = CalendarLook.PanelRaised, CornerRadius = 24 });
+        var tile = cell.AddChild(new Image("Tile") { Color = GameLook.PanelRaised, CornerRadius = 24 });
         tile.SetRect(Half, Half, Half, Vector2.Zero, new Vector2(DateItem.CellWidth - 14, DateItem.RowHeight - 12));
 
         var current = cell.AddChild(new Image("Current")
         {
-            Color = CalendarLook.Gold.WithAlpha(0x30),
+            Color = GameLook.Gold.WithAlpha(0x30),
             CornerRadius = 24,
-            OutlineColor = CalendarLook.Gold,
+            OutlineColor = GameLook.Gold,
             OutlineWidth = 5,
         });
         current.SetRect(Half, Half, Half, Vector2.Zero, new Vector2(DateItem.CellWidth - 8, DateItem.RowHeight - 6));
@@ -43,9 +44,9 @@ internal static class CalendarCell
         var stars = new Node[CalendarData.PuzzlesPerDay];
         for (int i = 0; i < stars.Length; i++)
         {
-            var slot = starRoot.AddChild(new Image("Slot" + (i + 1)) { Sprite = CalendarLook.Icon("star"), PreserveAspect = true, Opacity = 0.6f });
+            var slot = starRoot.AddChild(new Image("Slot" + (i + 1)) { Sprite = GameLook.Icon("star"), PreserveAspect = true, Opacity = 0.6f });
             slot.SetRect(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(i * 39f, 0), new Vector2(36, 36));
-            stars[i] = slot.AddChild(new Image("Star") { Sprite = CalendarLook.Icon("star_filled"), PreserveAspect = true });
+            stars[i] = slot.AddChild(new Image("Star") { Sprite = GameLook.Icon("star_filled"), PreserveAspect = true });
             stars[i].Stretch();
         }
 

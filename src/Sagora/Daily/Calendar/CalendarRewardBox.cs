@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sagora.Quiz;
 using Sagora.Engine.Hosting;
 using Sagora.Engine.Scene;
 using Sagora.Engine.Text;
@@ -20,10 +21,10 @@ internal static class CalendarRewardBox
     {
         var button = rewardRt.AddChild(new Button("RewardBox" + (index + 1))
         {
-            Color = CalendarLook.PanelRaised,
+            Color = GameLook.PanelRaised,
             CornerRadius = 36,
-            OutlineColor = CalendarLook.PanelOutline,
-            OutlineWidth = CalendarLook.OutlineWidth,
+            OutlineColor = GameLook.PanelOutline,
+            OutlineWidth = GameLook.OutlineWidth,
             HotKey = Keys[index],
             KeyHint = (index + 1).ToString(Core.GameCulture.Culture),
         });
@@ -33,20 +34,20 @@ internal static class CalendarRewardBox
         var halo = button.AddChild(new Image("Halo")
         {
             Gradient = GradientKind.Radial,
-            GradientStart = CalendarLook.PaleGold.WithAlpha(0xB0),
-            GradientEnd = CalendarLook.Gold.WithAlpha(0),
+            GradientStart = GameLook.PaleGold.WithAlpha(0xB0),
+            GradientEnd = GameLook.Gold.WithAlpha(0),
         });
         halo.SetRect(Half, Half, Half, Vector2.Zero, new Vector2(260, 260));
 
         var ps1 = button.AddChild(Sparkles("Sparkles1", 10f, 80f));
         var ps2 = button.AddChild(Sparkles("Sparkles2", 5f, 40f));
 
-        var box = button.AddChild(new Image("Box") { Sprite = CalendarLook.Icon("reward_box_small"), PreserveAspect = true });
+        var box = button.AddChild(new Image("Box") { Sprite = GameLook.Icon("reward_box_small"), PreserveAspect = true });
         box.SetRect(Half, Half, Half, new Vector2(0, 4), new Vector2(126, 126));
 
         var tick = button.AddChild(new Image("Tick")
         {
-            Sprite = CalendarLook.Icon("check"),
+            Sprite = GameLook.Icon("check"),
             PreserveAspect = true,
             FillMethod = FillMethod.Radial360,
             FillOrigin = FillOrigin.Top,
@@ -85,8 +86,8 @@ internal static class CalendarRewardBox
             StartSizeMin = 10f,
             StartSizeMax = 20f,
             EndSizeFactor = 0.2f,
-            StartColor = CalendarLook.PaleGold,
-            EndColor = CalendarLook.Gold.WithAlpha(0),
+            StartColor = GameLook.PaleGold,
+            EndColor = GameLook.Gold.WithAlpha(0),
         };
         sparkles.SetRect(Half, Half, Half, Vector2.Zero, Vector2.Zero);
         return sparkles;

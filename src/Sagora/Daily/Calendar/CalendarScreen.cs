@@ -47,7 +47,7 @@ public sealed class CalendarScreen : Screen
 
     protected override void Build()
     {
-        AddBackground(Root);
+        GameLook.AddBackground(Root, glowY: 300);
         var catcher = Root.AddChild(new CalendarTapCatcher("TapCatcher"));
         catcher.Stretch();
 
@@ -64,37 +64,19 @@ public sealed class CalendarScreen : Screen
         Root.AddComponent(calendar);
     }
 
-    private static void AddBackground(Node root)
-    {
-        var background = root.AddChild(new Image("Background")
-        {
-            Gradient = GradientKind.Vertical,
-            GradientStart = CalendarLook.BackgroundTop,
-            GradientEnd = CalendarLook.BackgroundBottom,
-        });
-        background.Stretch();
-        var glow = root.AddChild(new Image("Glow")
-        {
-            Gradient = GradientKind.Radial,
-            GradientStart = CalendarLook.Glow,
-            GradientEnd = CalendarLook.Glow.WithAlpha(0),
-        });
-        glow.SetRect(Half, Half, Half, new Vector2(0, 300), new Vector2(1500, 1500));
-    }
-
     private static Button AddBack(Node root)
     {
         var back = root.AddChild(new Button("BackButton")
         {
-            Color = CalendarLook.PanelRaised,
+            Color = GameLook.PanelRaised,
             CornerRadius = 56,
-            OutlineColor = CalendarLook.PanelOutline,
-            OutlineWidth = CalendarLook.OutlineWidth,
+            OutlineColor = GameLook.PanelOutline,
+            OutlineWidth = GameLook.OutlineWidth,
             KeyHint = "Esc",
         });
         back.SetRect(new Vector2(0, 1), new Vector2(0, 1), Half, new Vector2(95, -92), new Vector2(150, 112));
         RightToLeftMirror.Add(back);
-        var arrow = back.AddChild(new Image("Icon") { Sprite = CalendarLook.Icon("back_arrow"), PreserveAspect = true });
+        var arrow = back.AddChild(new Image("Icon") { Sprite = GameLook.Icon("back_arrow"), PreserveAspect = true });
         arrow.SetRect(new Vector2(0, 0.5f), new Vector2(0, 0.5f), Half, new Vector2(50, 0), new Vector2(54, 54));
         // turned round where it stands, clear of the key hint in the corner
         RightToLeftMirror.Add(arrow, place: false, flip: true);
@@ -108,11 +90,11 @@ public sealed class CalendarScreen : Screen
         panelRt.SetRect(TopCentre, TopCentre, TopCentre, new Vector2(0, -GridTop), new Vector2(GridWidth, GridHeight));
         var bg = panelRt.AddChild(new Image("Panel")
         {
-            Color = CalendarLook.Panel.WithAlpha(0xE8),
+            Color = GameLook.Panel.WithAlpha(0xE8),
             CornerRadius = 44,
-            OutlineColor = CalendarLook.PanelOutline,
-            OutlineWidth = CalendarLook.OutlineWidth,
-            ShadowColor = CalendarLook.Shadow,
+            OutlineColor = GameLook.PanelOutline,
+            OutlineWidth = GameLook.OutlineWidth,
+            ShadowColor = GameLook.Shadow,
             ShadowBlur = 30,
         });
         bg.Stretch();
@@ -121,7 +103,7 @@ public sealed class CalendarScreen : Screen
         {
             FontSize = 76,
             Bold = true,
-            Color = CalendarLook.Gold,
+            Color = GameLook.Gold,
             HAlign = HorizontalAlign.Center,
             VAlign = VerticalAlign.Middle,
             Wrap = false,
@@ -153,10 +135,10 @@ public sealed class CalendarScreen : Screen
         RightToLeftMirror.Add(stars);
         for (int i = 0; i < CalendarData.PuzzlesPerDay; i++)
         {
-            var slot = stars.AddChild(new Image("Slot" + (i + 1)) { Sprite = CalendarLook.Icon("star"), PreserveAspect = true });
+            var slot = stars.AddChild(new Image("Slot" + (i + 1)) { Sprite = GameLook.Icon("star"), PreserveAspect = true });
             float x = (Arabic ? 2 - i : i) * 76f;
             slot.SetRect(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(x, 0), new Vector2(72, 72));
-            var star = slot.AddChild(new Image("Star") { Sprite = CalendarLook.Icon("star_filled"), PreserveAspect = true });
+            var star = slot.AddChild(new Image("Star") { Sprite = GameLook.Icon("star_filled"), PreserveAspect = true });
             star.SetRect(Half, Half, Half, Vector2.Zero, new Vector2(72, 72));
             grid.completeStar.Add(star);
         }
@@ -181,11 +163,11 @@ public sealed class CalendarScreen : Screen
         rewardRt.SetRect(TopCentre, TopCentre, TopCentre, new Vector2(0, -RewardTop), new Vector2(GridWidth, RewardHeight));
         var bg = rewardRt.AddChild(new Image("Panel")
         {
-            Color = CalendarLook.Panel.WithAlpha(0xE8),
+            Color = GameLook.Panel.WithAlpha(0xE8),
             CornerRadius = 44,
-            OutlineColor = CalendarLook.Gold.WithAlpha(0x90),
-            OutlineWidth = CalendarLook.OutlineWidth,
-            ShadowColor = CalendarLook.Shadow,
+            OutlineColor = GameLook.Gold.WithAlpha(0x90),
+            OutlineWidth = GameLook.OutlineWidth,
+            ShadowColor = GameLook.Shadow,
             ShadowBlur = 30,
         });
         bg.Stretch();
@@ -194,7 +176,7 @@ public sealed class CalendarScreen : Screen
         {
             FontSize = 54,
             Bold = true,
-            Color = CalendarLook.Gold,
+            Color = GameLook.Gold,
             HAlign = HorizontalAlign.Center,
             VAlign = VerticalAlign.Middle,
             Wrap = false,
@@ -237,7 +219,7 @@ public sealed class CalendarScreen : Screen
         {
             Gradient = GradientKind.Horizontal,
             GradientStart = CalendarLook.DeepGold,
-            GradientEnd = CalendarLook.PaleGold,
+            GradientEnd = GameLook.PaleGold,
             CornerRadius = 16,
             FillMethod = FillMethod.Horizontal,
             FillOrigin = Arabic ? FillOrigin.Right : FillOrigin.Left,
@@ -246,13 +228,13 @@ public sealed class CalendarScreen : Screen
         fill.Stretch();
         grid.ProgressImage = fill;
 
-        var star = rewardRt.AddChild(new Image("StarIcon") { Sprite = CalendarLook.Icon("star_filled"), PreserveAspect = true });
+        var star = rewardRt.AddChild(new Image("StarIcon") { Sprite = GameLook.Icon("star_filled"), PreserveAspect = true });
         star.SetRect(new Vector2(0.5f, 0), new Vector2(0.5f, 0), Half, new Vector2(side * 340, 44), new Vector2(60, 60));
         var count = rewardRt.AddChild(new Label("StarCount")
         {
             FontSize = 42,
             Bold = true,
-            Color = CalendarLook.PaleGold,
+            Color = GameLook.PaleGold,
             HAlign = Arabic ? HorizontalAlign.Right : HorizontalAlign.Left,
             VAlign = VerticalAlign.Middle,
             Wrap = false,
@@ -276,7 +258,7 @@ public sealed class CalendarScreen : Screen
             Gradient = GradientKind.Vertical,
             CornerRadius = 36,
             OutlineWidth = 4,
-            ShadowColor = CalendarLook.Shadow,
+            ShadowColor = GameLook.Shadow,
             ShadowBlur = 24,
         });
         bg.SetRect(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0), Vector2.Zero, Vector2.Zero);
@@ -285,7 +267,7 @@ public sealed class CalendarScreen : Screen
         for (int i = 0; i < icons.Length; i++)
         {
             float x = (i - 1) * 140f * (Arabic ? -1 : 1);
-            var icon = bubble.AddChild(new Image("Icon" + (i + 1)) { Sprite = CalendarLook.Icon(icons[i]), PreserveAspect = true });
+            var icon = bubble.AddChild(new Image("Icon" + (i + 1)) { Sprite = GameLook.Icon(icons[i]), PreserveAspect = true });
             icon.SetRect(Half, Half, Half, new Vector2(x, 24), new Vector2(92, 92));
             labels[i] = bubble.AddChild(new Label("Count" + (i + 1))
             {
@@ -309,12 +291,12 @@ public sealed class CalendarScreen : Screen
         var play = root.AddChild(new HotKeyButton("PlayButton")
         {
             Gradient = GradientKind.Vertical,
-            GradientStart = CalendarLook.PaleGold,
-            GradientEnd = CalendarLook.Gold,
+            GradientStart = GameLook.PaleGold,
+            GradientEnd = GameLook.Gold,
             CornerRadius = 85,
             OutlineColor = SKColors.White.WithAlpha(0xC0),
             OutlineWidth = 4,
-            ShadowColor = CalendarLook.Gold.WithAlpha(0x70),
+            ShadowColor = GameLook.Gold.WithAlpha(0x70),
             ShadowBlur = 36,
             HotKey = HostKey.Enter,
             SecondKey = HostKey.Space,
@@ -325,7 +307,7 @@ public sealed class CalendarScreen : Screen
         {
             FontSize = 76,
             Bold = true,
-            Color = CalendarLook.Ink,
+            Color = GameLook.Ink,
             HAlign = HorizontalAlign.Center,
             VAlign = VerticalAlign.Middle,
             Wrap = false,

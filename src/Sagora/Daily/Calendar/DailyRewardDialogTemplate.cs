@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sagora.Quiz;
 using Sagora.Engine.Hosting;
 using Sagora.Engine.Scene;
 using Sagora.Engine.Text;
@@ -45,8 +46,8 @@ public sealed class DailyRewardDialogTemplate : DialogTemplate<DailyRewardDialog
         var glow = root.AddChild(new Image("Glow")
         {
             Gradient = GradientKind.Radial,
-            GradientStart = CalendarLook.Gold.WithAlpha(0x50),
-            GradientEnd = CalendarLook.Gold.WithAlpha(0),
+            GradientStart = GameLook.Gold.WithAlpha(0x50),
+            GradientEnd = GameLook.Gold.WithAlpha(0),
         });
         glow.SetRect(Center, Center, Center, new Vector2(0, 200), new Vector2(1200, 1200));
 
@@ -94,11 +95,11 @@ public sealed class DailyRewardDialogTemplate : DialogTemplate<DailyRewardDialog
         box.SetRect(Center, Center, Center, Vector2.Zero, new Vector2(240, 240));
         dialog.root = box;
 
-        var body = box.AddChild(new Image("Body") { Sprite = CalendarLook.Icon("reward_box"), PreserveAspect = true });
+        var body = box.AddChild(new Image("Body") { Sprite = GameLook.Icon("reward_box"), PreserveAspect = true });
         body.Stretch();
 
         // the lid turns about its hinge at its lower left corner
-        var lid = box.AddChild(new Image("Lid") { Sprite = CalendarLook.Icon("reward_lid"), PreserveAspect = true });
+        var lid = box.AddChild(new Image("Lid") { Sprite = GameLook.Icon("reward_lid"), PreserveAspect = true });
         lid.SetRect(Vector2.Zero, Vector2.One, new Vector2(38f / 256f, 1f - (126f / 256f)), Vector2.Zero, Vector2.Zero);
         dialog.capRt = lid;
 
@@ -115,8 +116,8 @@ public sealed class DailyRewardDialogTemplate : DialogTemplate<DailyRewardDialog
             StartSizeMin = 14f,
             StartSizeMax = 30f,
             EndSizeFactor = 0.3f,
-            StartColor = CalendarLook.PaleGold,
-            EndColor = CalendarLook.Gold.WithAlpha(0),
+            StartColor = GameLook.PaleGold,
+            EndColor = GameLook.Gold.WithAlpha(0),
         });
         dialog.ps.SetRect(Center, Center, Center, new Vector2(0, 20), Vector2.Zero);
     }
@@ -144,8 +145,8 @@ public sealed class DailyRewardDialogTemplate : DialogTemplate<DailyRewardDialog
             var light = icon.AddChild(new Image("Light")
             {
                 Gradient = GradientKind.Radial,
-                GradientStart = CalendarLook.PaleGold.WithAlpha(0x90),
-                GradientEnd = CalendarLook.Gold.WithAlpha(0),
+                GradientStart = GameLook.PaleGold.WithAlpha(0x90),
+                GradientEnd = GameLook.Gold.WithAlpha(0),
             });
             light.SetRect(Center, Center, Center, Vector2.Zero, new Vector2(340, 340));
             dialog.lights[i] = light;
@@ -164,8 +165,8 @@ public sealed class DailyRewardDialogTemplate : DialogTemplate<DailyRewardDialog
                 StartSizeMin = 12f,
                 StartSizeMax = 22f,
                 EndSizeFactor = 0.2f,
-                StartColor = CalendarLook.PaleGold,
-                EndColor = CalendarLook.Gold.WithAlpha(0),
+                StartColor = GameLook.PaleGold,
+                EndColor = GameLook.Gold.WithAlpha(0),
             });
             sparks.SetRect(Center, Center, Center, Vector2.Zero, Vector2.Zero);
             dialog.iconPs[i] = sparks;
@@ -174,11 +175,11 @@ public sealed class DailyRewardDialogTemplate : DialogTemplate<DailyRewardDialog
             {
                 Color = DialogPalette.PanelRaised,
                 CornerRadius = IconSize / 2,
-                OutlineColor = CalendarLook.Gold,
+                OutlineColor = GameLook.Gold,
                 OutlineWidth = 5,
             });
             disc.Stretch();
-            var picture = icon.AddChild(new Image("Picture") { Sprite = CalendarLook.Icon(LifelineIcons[i]), PreserveAspect = true });
+            var picture = icon.AddChild(new Image("Picture") { Sprite = GameLook.Icon(LifelineIcons[i]), PreserveAspect = true });
             picture.Stretch(34);
 
             var label = icon.AddChild(new Label("Count")

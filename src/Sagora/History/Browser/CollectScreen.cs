@@ -64,7 +64,7 @@ public sealed class CollectScreen : Screen
     protected override void Build()
     {
         var panel = new CollectPanel();
-        AddBackground(Root);
+        GameLook.AddBackground(Root, glowY: 700);
         var back = AddBack(Root);
         panel.title = AddTitle(Root);
         AddTabs(Root, panel);
@@ -76,23 +76,6 @@ public sealed class CollectScreen : Screen
         DialogManager.AddTo(Root);
         Root.AddComponent(panel);
         Root.AddComponent(new Collect { backBtnRt = back });
-    }
-
-    private static void AddBackground(Node root)
-    {
-        root.AddChild(new Image("Background")
-        {
-            Gradient = GradientKind.Vertical,
-            GradientStart = GameLook.BackgroundTop,
-            GradientEnd = GameLook.BackgroundBottom,
-        }).Stretch();
-        var glow = root.AddChild(new Image("Glow")
-        {
-            Gradient = GradientKind.Radial,
-            GradientStart = GameLook.Glow,
-            GradientEnd = GameLook.Glow.WithAlpha(0),
-        });
-        glow.SetRect(TopCentre, TopCentre, Half, new Vector2(0, -260), new Vector2(1500, 900));
     }
 
     private static Button AddBack(Node root)

@@ -60,7 +60,7 @@ public sealed class HomeScreen : Screen
         var parts = new HomeParts();
         var home = new Home { Parts = parts };
 
-        TitleArt.AddBackground(Root, glowY: 400);
+        GameLook.AddBackground(Root, glowY: 400, glowAlpha: 90);
         var title = TitleArt.AddTitle(Root, centreY: 400, emblemSize: 380);
         Breathe(title.FindDescendant("Emblem")!);
         AddSubtitle(parts);

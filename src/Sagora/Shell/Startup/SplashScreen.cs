@@ -21,7 +21,7 @@ public sealed class SplashScreen : Screen
 
     protected override void Build()
     {
-        var bg = TitleArt.AddBackground(Root, glowY: 160);
+        var bg = GameLook.AddBackground(Root, glowY: 160, glowAlpha: 90);
         TitleArt.AddTitle(Root, centreY: 160, emblemSize: 420);
 
         // a quarter ring turning round a faint track under the title while the next screen loads

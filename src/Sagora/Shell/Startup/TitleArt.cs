@@ -21,27 +21,6 @@ internal static class TitleArt
 
     private static Vector2 Half => new(0.5f, 0.5f);
 
-    /// <summary>The full-screen gradient with the light behind the title; returns the background rectangle.</summary>
-    public static Image AddBackground(Node root, float glowY)
-    {
-        var background = root.AddChild(new Image("Background")
-        {
-            Gradient = GradientKind.Vertical,
-            GradientStart = GameLook.BackgroundTop,
-            GradientEnd = GameLook.BackgroundBottom,
-        });
-        background.Stretch();
-
-        var glow = root.AddChild(new Image("Glow")
-        {
-            Gradient = GradientKind.Radial,
-            GradientStart = GameLook.Glow.WithAlpha(90),
-            GradientEnd = GameLook.Glow.WithAlpha(0),
-        });
-        glow.SetRect(Half, Half, Half, new Vector2(0, glowY), new Vector2(1500, 1500));
-        return background;
-    }
-
     /// <summary>
     /// The emblem centred at <paramref name="centreY"/> (from the canvas centre, up positive) with the name below it.
     /// Returns the node holding both, for the caller's own motion.
