@@ -1,6 +1,9 @@
+using System.Numerics;
 using Sagora.Core;
 using Sagora.Engine.Scene;
+using Sagora.Engine.Text;
 using Sagora.Engine.Widgets;
+using Sagora.Shell.Animation;
 using SkiaSharp;
 
 namespace Sagora.Quiz;
@@ -12,6 +15,44 @@ namespace Sagora.Quiz;
 #pragma warning disable IDE1006 // the game's own names: SetAD, CancelAD
 public sealed class PropButton : Component
 {
+    /// <summary>
+    /// Dresses <paramref name="button"/> as a lifeline: its icon (<paramref name="iconSize"/> square, shifted by
+    /// <paramref name="iconOffset"/>), the stock badge of <paramref name="badgeSize"/> in the top-left corner and the
+    /// video badge that takes its place once the stock is used up; returns the component that drives them.
+    /// </summary>
+    public static PropButton Dress(Button button, string iconName, float iconSize, Vector2 iconOffset, float badgeSize)
+    {
+        var half = new Vector2(0.5f, 0.5f);
+        var corner = new Vector2(0, 1);
+        var icon = button.AddChild(new Image("Icon") { Sprite = GameLook.Icon(iconName), PreserveAspect = true });
+        icon.SetRect(half, half, half, iconOffset, new Vector2(iconSize, iconSize));
+
+        // the stock badge and the video badge share the top-left corner; the key sits top right
+        float inset = MathF.Round(badgeSize * 0.53f);
+        var count = button.AddChild(new Image("Count") { CornerRadius = badgeSize / 2 });
+        count.SetRect(corner, corner, half, new Vector2(inset, -inset), new Vector2(badgeSize, badgeSize));
+        var countText = count.AddChild(new Label("Text", "3")
+        {
+            FontSize = MathF.Round(badgeSize * 0.6f),
+            Bold = true,
+            Color = GameLook.Ink,
+            HAlign = HorizontalAlign.Center,
+            VAlign = VerticalAlign.Middle,
+            Wrap = false,
+        });
+        countText.Stretch();
+
+        var ad = button.AddChild(new Image("Video") { Sprite = GameLook.Icon("video_badge"), PreserveAspect = true });
+        ad.SetRect(corner, corner, half, new Vector2(badgeSize * 0.75f, -badgeSize * 0.6f), new Vector2(badgeSize * 1.25f, badgeSize));
+        ad.Active = false;
+
+        button.AddComponent(new AFXButton());
+        var prop = new PropButton { btn = button, btnImg = button, icon = icon, count = count, numImg = count, countText = countText, ad = ad };
+        button.AddComponent(prop);
+        prop.SetBtnStateDontChangeInteractable(true);
+        return prop;
+    }
+
     /// <summary>The button.</summary>
     public Button btn = null!;
 

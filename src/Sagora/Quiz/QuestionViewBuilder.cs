@@ -313,35 +313,7 @@ internal static class QuestionViewBuilder
         });
         button.SetRect(Half, Half, Half, new Vector2((i - 1) * 340f, 0), new Vector2(300, 200));
 
-        var icon = button.AddChild(new Image("Icon") { Sprite = GameLook.Icon(PropIcons[i]), PreserveAspect = true });
-        icon.SetRect(Half, Half, Half, new Vector2(0, -4), new Vector2(124, 124));
-
-        // the stock badge and the video badge share the top-left corner; the key sits top right
-        var count = button.AddChild(new Image("Count")
-        {
-            CornerRadius = 32,
-        });
-        count.SetRect(new Vector2(0, 1), new Vector2(0, 1), Half, new Vector2(34, -34), new Vector2(64, 64));
-        var countText = count.AddChild(new Label("Text", "3")
-        {
-            FontSize = 38,
-            Bold = true,
-            Color = GameLook.Ink,
-            HAlign = HorizontalAlign.Center,
-            VAlign = VerticalAlign.Middle,
-            Wrap = false,
-        });
-        countText.Stretch();
-
-        var ad = button.AddChild(new Image("Video") { Sprite = GameLook.Icon("video_badge"), PreserveAspect = true });
-        ad.SetRect(new Vector2(0, 1), new Vector2(0, 1), Half, new Vector2(48, -38), new Vector2(80, 64));
-        ad.Active = false;
-
-        button.AddComponent(new AFXButton());
-        var prop = new PropButton { btn = button, btnImg = button, icon = icon, count = count, numImg = count, countText = countText, ad = ad };
-        button.AddComponent(prop);
-        prop.SetBtnStateDontChangeInteractable(true);
-        return prop;
+        return PropButton.Dress(button, PropIcons[i], iconSize: 124, iconOffset: new Vector2(0, -4), badgeSize: 64);
     }
 
     private static void BuildTip(Node view, GamePanel panel)

@@ -154,30 +154,6 @@ public static class DailyBoardBuilder
         button.SetRect(new Vector2(0.5f, 0), new Vector2(0.5f, 0), Half, new Vector2((i - 0.5f) * 340f, 100), new Vector2(280, 150));
         RightToLeftMirror.Add(button);
 
-        var icon = button.AddChild(new Image("Icon") { Sprite = GameLook.Icon(PropIcons[i]), PreserveAspect = true });
-        icon.SetRect(Half, Half, Half, Vector2.Zero, new Vector2(100, 100));
-
-        var count = button.AddChild(new Image("Count") { CornerRadius = 30 });
-        count.SetRect(new Vector2(0, 1), new Vector2(0, 1), Half, new Vector2(30, -30), new Vector2(60, 60));
-        var countText = count.AddChild(new Label("Text", "3")
-        {
-            FontSize = 36,
-            Bold = true,
-            Color = GameLook.Ink,
-            HAlign = HorizontalAlign.Center,
-            VAlign = VerticalAlign.Middle,
-            Wrap = false,
-        });
-        countText.Stretch();
-
-        var ad = button.AddChild(new Image("Video") { Sprite = GameLook.Icon("video_badge"), PreserveAspect = true });
-        ad.SetRect(new Vector2(0, 1), new Vector2(0, 1), Half, new Vector2(44, -34), new Vector2(76, 60));
-        ad.Active = false;
-
-        button.AddComponent(new AFXButton());
-        var prop = new PropButton { btn = button, btnImg = button, icon = icon, count = count, numImg = count, countText = countText, ad = ad };
-        button.AddComponent(prop);
-        prop.SetBtnStateDontChangeInteractable(true);
-        return prop;
+        return PropButton.Dress(button, PropIcons[i], iconSize: 100, iconOffset: Vector2.Zero, badgeSize: 60);
     }
 }
